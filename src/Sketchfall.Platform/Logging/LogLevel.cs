@@ -1,0 +1,8 @@
+namespace Sketchfall.Platform.Logging;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}
