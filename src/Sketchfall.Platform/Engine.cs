@@ -1,0 +1,298 @@
+using System.Collections;
+using Sketchfall.Platform.App;
+using Sketchfall.Platform.Input;
+using Sketchfall.Platform.Routines;
+using Sketchfall.Platform.Scenes;
+using Sketchfall.Platform.Timing;
+using Sketchfall.Platform.Tweening;
+
+namespace Sketchfall.Platform;
+
+/// <summary>
+/// The game world and its frame loop. One <see cref="Step"/> is one frame, in this order:
+/// clock, input, first-frame hooks (Start), fixed steps (physics), update, timers and R3 frame work,
+/// routines, tweens, late update, scene operations, end-of-frame routines, destruction.
+/// Everything runs on the caller's thread.
+/// </summary>
+public sealed class Engine
+{
+    private readonly List<Component> components = new();
+    private readonly List<Component> snapshot = new();
+    private readonly List<Component> pendingStart = new();
+    private readonly List<Component> startSnapshot = new();
+    private readonly List<GameObject> pendingDestroy = new();
+    private readonly List<Component> pendingComponentDestroy = new();
+    private readonly List<IFrameSystem> systems = new();
+    private List<Component>? deferredAwake;
+    private double fixedAccumulator;
+
+    public Engine(int framesPerSecond = 60)
+    {
+        Clock = new GameClock(framesPerSecond);
+        TimeProvider = new GameTimeProvider(Clock);
+        FrameProvider = new GameFrameProvider(Clock);
+        Routines = new RoutineScheduler(() => Clock.Time, () => Clock.FrameCount);
+        Scenes = new SceneManager(this);
+        FixedDeltaTime = 1f / framesPerSecond;
+        R3.ObservableSystem.DefaultFrameProvider = FrameProvider;
+        R3.ObservableSystem.DefaultTimeProvider = TimeProvider;
+        Current = this;
+    }
+
+    /// <summary>The engine most recently created; for code with no scene object at hand.</summary>
+    public static Engine? Current { get; private set; }
+
+    public GameClock Clock { get; }
+
+    public GameTimeProvider TimeProvider { get; }
+
+    public GameFrameProvider FrameProvider { get; }
+
+    public RoutineScheduler Routines { get; }
+
+    public TweenRunner Tweens { get; } = new();
+
+    public SceneManager Scenes { get; }
+
+    public InputState Input { get; } = new();
+
+    public AppLifecycle Lifecycle { get; } = new();
+
+    /// <summary>Seconds of one physics step.</summary>
+    public float FixedDeltaTime { get; set; }
+
+    /// <summary>At most this many fixed steps per frame; time beyond it is dropped so a stall never snowballs.</summary>
+    public int MaxFixedStepsPerFrame { get; set; } = 4;
+
+    /// <summary>How far the frame is between the last fixed step and the next, from 0 to 1, for interpolated poses.</summary>
+    public float FixedStepAlpha { get; private set; }
+
+    public bool IsInFixedStep { get; private set; }
+
+    public void AddSystem(IFrameSystem system) => systems.Add(system);
+
+    public T? GetSystem<T>() where T : class, IFrameSystem => systems.OfType<T>().FirstOrDefault();
+
+    /// <summary>Runs one frame.</summary>
+    public void Step()
+    {
+        Clock.Advance();
+        Input.BeginFrame();
+        RunStarts();
+        RunFixedSteps();
+        foreach (var system in systems) system.BeforeUpdate();
+        Tick(static c => c.Update(), static c => c.WantsUpdate);
+        TimeProvider.FireDue();
+        FrameProvider.Run();
+        Routines.RunUpdatePhase();
+        Tweens.Advance(Clock.DeltaTime);
+        Tick(static c => c.LateUpdate(), static c => c.WantsLateUpdate);
+        foreach (var system in systems) system.AfterLateUpdate();
+        Scenes.Advance();
+        Routines.RunEndOfFramePhase();
+        Input.EndFrame();
+        FlushDestroy();
+    }
+
+    public void Step(int frames)
+    {
+        for (var i = 0; i < frames; i++) Step();
+    }
+
+    /// <summary>Creates an object in the active scene (or the given one).</summary>
+    public GameObject CreateObject(string name, Transform? parent = null, Scene? scene = null)
+    {
+        var target = parent?.GameObject.Scene ?? scene ?? Scenes.ActiveScene
+            ?? throw new InvalidOperationException("No scene is loaded to create an object in.");
+        return target.CreateObject(name, parent);
+    }
+
+    /// <summary>Marks an object and its descendants for destruction at the end of the frame.</summary>
+    public void Destroy(GameObject gameObject)
+    {
+        if (gameObject.IsDestroyed || gameObject.IsDestroyPending) return;
+        gameObject.IsDestroyPending = true;
+        pendingDestroy.Add(gameObject);
+    }
+
+    public void Destroy(Component component)
+    {
+        if (!component.Destroyed && !pendingComponentDestroy.Contains(component)) pendingComponentDestroy.Add(component);
+    }
+
+    public IEnumerable<GameObject> AllObjects(bool includeInactive = false) =>
+        Scenes.LoadedScenes.SelectMany(s => s.Objects)
+            .Where(o => !o.IsDestroyed && (includeInactive || o.ActiveInHierarchy));
+
+    public GameObject? FindWithTag(string tag) => FindGameObjectsWithTag(tag).FirstOrDefault();
+
+    /// <summary>Active objects with the tag, in scene and creation order.</summary>
+    public IEnumerable<GameObject> FindGameObjectsWithTag(string tag) => AllObjects().Where(o => o.Tag == tag);
+
+    public T? FindObjectOfType<T>(bool includeInactive = false) where T : class =>
+        FindObjectsOfType<T>(includeInactive).FirstOrDefault();
+
+    /// <summary>Components of the type on active objects (or all objects), enabled or not, in scene and creation order.</summary>
+    public IEnumerable<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class =>
+        AllObjects(includeInactive).SelectMany(o => o.GetComponents<T>());
+
+    internal void BuildScene(Scene scene, Action<Scene> build)
+    {
+        var outer = deferredAwake;
+        deferredAwake = new List<Component>();
+        try
+        {
+            build(scene);
+        }
+        finally
+        {
+            var built = deferredAwake;
+            deferredAwake = outer;
+            foreach (var component in built) RefreshLiveness(component);
+        }
+    }
+
+    internal void OnComponentAdded(Component component)
+    {
+        components.Add(component);
+        if (deferredAwake != null) deferredAwake.Add(component);
+        else RefreshLiveness(component);
+    }
+
+    internal void OnComponentLiveChanged(Component component, bool wasLive) => RefreshLiveness(component);
+
+    internal void OnHierarchyActiveChanged(GameObject root)
+    {
+        if (deferredAwake != null) return;
+        foreach (var component in root.GetComponentsInChildren<Component>(includeInactive: true)) RefreshLiveness(component);
+        if (!root.ActiveInHierarchy) StopRoutinesBelow(root);
+    }
+
+    internal void DestroySceneObjects(Scene scene)
+    {
+        foreach (var gameObject in scene.Objects.ToList()) DestroyNow(gameObject);
+    }
+
+    private void RefreshLiveness(Component component)
+    {
+        if (component.Destroyed) return;
+        var live = component.IsActiveAndEnabled;
+        if (component.GameObject.ActiveInHierarchy && !component.Awoken)
+        {
+            component.Awoken = true;
+            component.Awake();
+            live = component.IsActiveAndEnabled;
+        }
+        if (live && !component.LiveNotified)
+        {
+            component.LiveNotified = true;
+            component.OnEnable();
+            if (!component.Started && !pendingStart.Contains(component)) pendingStart.Add(component);
+        }
+        else if (!live && component.LiveNotified)
+        {
+            component.LiveNotified = false;
+            component.OnDisable();
+        }
+    }
+
+    private void RunStarts()
+    {
+        if (pendingStart.Count == 0) return;
+        startSnapshot.Clear();
+        startSnapshot.AddRange(pendingStart);
+        pendingStart.Clear();
+        foreach (var component in startSnapshot)
+        {
+            if (component.Started || component.Destroyed) continue;
+            if (!component.IsActiveAndEnabled)
+            {
+                continue;
+            }
+            component.Started = true;
+            component.Start();
+        }
+    }
+
+    private void RunFixedSteps()
+    {
+        fixedAccumulator += Clock.DeltaTime;
+        var steps = 0;
+        while (fixedAccumulator >= FixedDeltaTime - 1e-7)
+        {
+            if (steps == MaxFixedStepsPerFrame)
+            {
+                fixedAccumulator = 0;
+                break;
+            }
+            IsInFixedStep = true;
+            foreach (var system in systems) system.FixedStep(FixedDeltaTime);
+            IsInFixedStep = false;
+            Tick(static c => c.FixedUpdate(), static c => c.WantsFixedUpdate);
+            foreach (var system in systems) system.AfterFixedStep();
+            fixedAccumulator -= FixedDeltaTime;
+            steps++;
+        }
+        FixedStepAlpha = Math.Clamp((float)(fixedAccumulator / FixedDeltaTime), 0f, 1f);
+    }
+
+    private void Tick(Action<Component> hook, Func<Component, bool> wants)
+    {
+        snapshot.Clear();
+        foreach (var component in components)
+        {
+            if (wants(component)) snapshot.Add(component);
+        }
+        foreach (var component in snapshot)
+        {
+            if (component.Started && component.IsActiveAndEnabled) hook(component);
+        }
+    }
+
+    private void FlushDestroy()
+    {
+        while (pendingDestroy.Count > 0 || pendingComponentDestroy.Count > 0)
+        {
+            var objects = pendingDestroy.ToList();
+            pendingDestroy.Clear();
+            foreach (var gameObject in objects) DestroyNow(gameObject);
+            var single = pendingComponentDestroy.ToList();
+            pendingComponentDestroy.Clear();
+            foreach (var component in single) DestroyComponentNow(component);
+        }
+    }
+
+    private void DestroyNow(GameObject gameObject)
+    {
+        if (gameObject.IsDestroyed) return;
+        foreach (var child in gameObject.Transform.Children.ToList()) DestroyNow(child.GameObject);
+        foreach (var component in gameObject.Components.ToList()) DestroyComponentNow(component);
+        Routines.StopAllOn(gameObject);
+        gameObject.Transform.KillTweens();
+        gameObject.IsDestroyed = true;
+        gameObject.Transform.SetParent(null, worldPositionStays: false);
+        gameObject.Scene.Remove(gameObject);
+    }
+
+    private void DestroyComponentNow(Component component)
+    {
+        if (component.Destroyed) return;
+        if (component.LiveNotified)
+        {
+            component.LiveNotified = false;
+            component.OnDisable();
+        }
+        if (component.Awoken) component.OnDestroy();
+        component.Destroyed = true;
+        Routines.StopAll(component);
+        components.Remove(component);
+        pendingStart.Remove(component);
+        component.GameObject.RemoveComponent(component);
+    }
+
+    private void StopRoutinesBelow(GameObject root)
+    {
+        Routines.StopAllOn(root);
+        foreach (var child in root.Transform.Children) StopRoutinesBelow(child.GameObject);
+    }
+}

@@ -1,0 +1,55 @@
+using System.Numerics;
+using Sketchfall.Platform.Scenes;
+using Sketchfall.Platform.UI;
+
+namespace Sketchfall.Platform.Rendering;
+
+/// <summary>
+/// An orthographic camera looking down the Z axis: <see cref="OrthographicSize"/> is half the height of its
+/// view in world units; the width follows the screen's aspect. Screen positions are pixels, origin bottom left.
+/// </summary>
+public sealed class Camera : Component
+{
+    public const string MainCameraTag = "MainCamera";
+
+    public float OrthographicSize { get; set; } = 20f;
+
+    public Color BackgroundColor { get; set; } = new(0.55f, 0.8f, 0.95f);
+
+    /// <summary>The first active camera tagged "MainCamera".</summary>
+    public static Camera? Main(Engine engine) =>
+        engine.FindGameObjectsWithTag(MainCameraTag).Select(o => o.GetComponent<Camera>()).FirstOrDefault(c => c != null && c.IsActiveAndEnabled);
+
+    public float Aspect => (float)Engine.Input.ScreenWidth / Engine.Input.ScreenHeight;
+
+    /// <summary>The visible world rectangle.</summary>
+    public Rect ViewRect
+    {
+        get
+        {
+            var halfHeight = OrthographicSize;
+            var halfWidth = halfHeight * Aspect;
+            var center = Transform.Position;
+            return new Rect(center.X - halfWidth, center.Y - halfHeight, halfWidth * 2, halfHeight * 2);
+        }
+    }
+
+    /// <summary>World units per screen pixel.</summary>
+    public float UnitsPerPixel => OrthographicSize * 2 / Engine.Input.ScreenHeight;
+
+    public Vector3 ScreenToWorldPoint(Vector2 screen)
+    {
+        var view = ViewRect;
+        var x = view.X + screen.X / Engine.Input.ScreenWidth * view.Width;
+        var y = view.Y + screen.Y / Engine.Input.ScreenHeight * view.Height;
+        return new Vector3(x, y, 0);
+    }
+
+    public Vector2 WorldToScreenPoint(Vector3 world)
+    {
+        var view = ViewRect;
+        return new Vector2(
+            (world.X - view.X) / view.Width * Engine.Input.ScreenWidth,
+            (world.Y - view.Y) / view.Height * Engine.Input.ScreenHeight);
+    }
+}

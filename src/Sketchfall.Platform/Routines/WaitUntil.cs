@@ -1,0 +1,6 @@
+namespace Sketchfall.Platform.Routines;
+
+public sealed class WaitUntil(Func<bool> condition) : IWaitCondition
+{
+    public bool IsDone => condition();
+}

@@ -1,0 +1,8 @@
+namespace Sketchfall.Platform.UI;
+
+public enum TextAlignment
+{
+    Left,
+    Center,
+    Right,
+}

@@ -1,0 +1,29 @@
+using Sketchfall.Platform.Scenes;
+
+namespace Sketchfall.Platform.UI;
+
+/// <summary>
+/// A clickable element: a press that starts and ends on it, while it is interactable, raises
+/// <see cref="OnClick"/>. Its own graphics are the hit area.
+/// </summary>
+public sealed class UIButton : Component
+{
+    private readonly List<Action> listeners = new();
+
+    public bool Interactable { get; set; } = true;
+
+    /// <summary>True while the pointer is held down on the button; the host draws it pressed.</summary>
+    public bool IsPressed { get; internal set; }
+
+    public void AddListener(Action listener) => listeners.Add(listener);
+
+    public void RemoveListener(Action listener) => listeners.Remove(listener);
+
+    public void RemoveAllListeners() => listeners.Clear();
+
+    /// <summary>Raises the click as the event system does after a press and release on the button.</summary>
+    internal void Click()
+    {
+        foreach (var listener in listeners.ToList()) listener();
+    }
+}
