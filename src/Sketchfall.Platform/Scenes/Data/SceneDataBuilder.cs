@@ -1,0 +1,44 @@
+namespace Sketchfall.Platform.Scenes.Data;
+
+/// <summary>
+/// Fills a scene from its file: every object first (with pose, tag and parent), then every component with
+/// its authored values, so references may point at any object of the file. Creation hooks run after all of it.
+/// </summary>
+public static class SceneDataBuilder
+{
+    public static void Build(Scene scene, SceneData data, ComponentTypes types)
+    {
+        var byName = new Dictionary<string, GameObject>(StringComparer.Ordinal);
+        foreach (var o in data.Objects)
+        {
+            if (byName.ContainsKey(o.Name)) throw new SceneDataException($"{data.Name}: two objects are named '{o.Name}'.");
+            var gameObject = scene.CreateObject(o.Name);
+            gameObject.Tag = o.Tag;
+            byName[o.Name] = gameObject;
+        }
+        foreach (var o in data.Objects)
+        {
+            var gameObject = byName[o.Name];
+            if (o.Parent != null)
+            {
+                if (!byName.TryGetValue(o.Parent, out var parent)) throw new SceneDataException($"{data.Name}: '{o.Name}' names a missing parent '{o.Parent}'.");
+                gameObject.Transform.SetParent(parent.Transform, worldPositionStays: false);
+            }
+            gameObject.Transform.LocalPosition = o.Position;
+            gameObject.Transform.LocalRotation = o.Rotation;
+            gameObject.Transform.LocalScale = o.Scale;
+        }
+        GameObject Find(string name) =>
+            byName.TryGetValue(name, out var found) ? found : throw new SceneDataException($"{data.Name}: a reference names a missing object '{name}'.");
+        var created = new List<(Component Component, ComponentData Data)>();
+        foreach (var o in data.Objects)
+        {
+            foreach (var c in o.Components) created.Add((byName[o.Name].AddComponent(types.Resolve(c.Type)), c));
+        }
+        foreach (var (component, c) in created) AuthoredValues.Apply(component, c, Find);
+        foreach (var o in data.Objects)
+        {
+            if (!o.Active) byName[o.Name].SetActive(false);
+        }
+    }
+}

@@ -1,0 +1,50 @@
+using Sketchfall.Platform;
+using Sketchfall.Platform.App;
+using Sketchfall.Platform.Scenes;
+using Sketchfall.Platform.Scenes.Data;
+using Sketchfall.Platform.UI;
+
+namespace Sketchfall.Boot;
+
+/// <summary>
+/// The whole game, with no window: an engine with the boot scene, the main scene and the level scenes
+/// registered. A host (the desktop window, the headless runner, a test) feeds input and calls <see cref="Step"/>.
+/// </summary>
+public sealed class GameApp
+{
+    public const string BootSceneName = "Boot";
+
+    public GameApp(GameSettings settings)
+    {
+        Settings = settings;
+        Engine = new Engine();
+        Events = new UIEventSystem(Engine);
+        Engine.AddSystem(Events);
+        ComponentTypes = new ComponentTypes();
+        ComponentTypes.AddAssembly(typeof(Engine).Assembly);
+        ComponentTypes.AddAssembly(typeof(GameApp).Assembly);
+        Levels = new LevelLibrary(Path.Combine(settings.ContentDir, "levels"), ComponentTypes);
+        Engine.Scenes.Register(BootSceneName, scene => BootScene.Build(scene, settings));
+        Engine.Scenes.Register(GameLoader.MainSceneName, scene => MainScene.Build(scene, this));
+        Levels.RegisterAll(Engine.Scenes);
+    }
+
+    public GameSettings Settings { get; }
+
+    public Engine Engine { get; }
+
+    public UIEventSystem Events { get; }
+
+    public ComponentTypes ComponentTypes { get; }
+
+    public LevelLibrary Levels { get; }
+
+    /// <summary>Runs the start-up hooks and opens the boot scene.</summary>
+    public void Start()
+    {
+        StartupHooks.RunAll(typeof(GameApp).Assembly);
+        Engine.Scenes.LoadSceneNow(BootSceneName, LoadSceneMode.Single);
+    }
+
+    public void Step() => Engine.Step();
+}

@@ -1,0 +1,53 @@
+using System.Text.RegularExpressions;
+using Sketchfall.Platform.Scenes;
+using Sketchfall.Platform.Scenes.Data;
+
+namespace Sketchfall.Boot;
+
+/// <summary>The level scenes found in the content folder: files named level{n}.json, registered as scenes "level{n}".</summary>
+public sealed partial class LevelLibrary
+{
+    private readonly string folder;
+    private readonly ComponentTypes types;
+    private readonly Dictionary<int, SceneData> parsed = new();
+
+    public LevelLibrary(string folder, ComponentTypes types)
+    {
+        this.folder = folder;
+        this.types = types;
+        LevelIds = Directory.Exists(folder)
+            ? Directory.EnumerateFiles(folder, "level*.json")
+                .Select(path => LevelFile().Match(Path.GetFileName(path)))
+                .Where(m => m.Success)
+                .Select(m => int.Parse(m.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture))
+                .Order()
+                .ToList()
+            : new List<int>();
+    }
+
+    /// <summary>Numbers of the levels present, ascending.</summary>
+    public IReadOnlyList<int> LevelIds { get; }
+
+    public static string SceneName(int levelId) => "level" + levelId.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    public string PathOf(int levelId) => Path.Combine(folder, SceneName(levelId) + ".json");
+
+    public void RegisterAll(SceneManager scenes)
+    {
+        foreach (var id in LevelIds) scenes.Register(SceneName(id), scene => SceneDataBuilder.Build(scene, Load(id), types));
+    }
+
+    /// <summary>The parsed level file, read once and kept, so a restart does not touch the disk.</summary>
+    public SceneData Load(int levelId)
+    {
+        if (!parsed.TryGetValue(levelId, out var data))
+        {
+            data = SceneData.Parse(File.ReadAllText(PathOf(levelId)), SceneName(levelId));
+            parsed[levelId] = data;
+        }
+        return data;
+    }
+
+    [GeneratedRegex(@"^level(0|[1-9][0-9]*)\.json$")]
+    private static partial Regex LevelFile();
+}
