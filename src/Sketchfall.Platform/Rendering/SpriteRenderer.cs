@@ -8,7 +8,7 @@ namespace Sketchfall.Platform.Rendering;
 /// Draws a picture the host has painted, centred on its object, <see cref="Size"/> world units large before
 /// the object's scale. Higher sorting orders draw on top.
 /// </summary>
-public sealed class SpriteRenderer : Component
+public sealed class SpriteRenderer : Renderer
 {
     public string? Sprite { get; set; }
 
@@ -16,12 +16,10 @@ public sealed class SpriteRenderer : Component
 
     public Vector2 Size { get; set; } = Vector2.One;
 
-    public int SortingOrder { get; set; }
-
     public bool FlipX { get; set; }
 
     /// <summary>World-space box around the drawn picture, its rotation included.</summary>
-    public Rect Bounds
+    public override Rect Bounds
     {
         get
         {

@@ -80,6 +80,13 @@ public sealed class SceneManager
         return Perform(index, mode);
     }
 
+    /// <summary>Unloads every scene at once, as quitting does: every object is destroyed.</summary>
+    public void UnloadAll()
+    {
+        pending.Clear();
+        foreach (var scene in loaded.ToList()) Unload(scene);
+    }
+
     internal void Advance()
     {
         if (pending.Count == 0) return;

@@ -47,4 +47,7 @@ public sealed class GameApp
     }
 
     public void Step() => Engine.Step();
+
+    /// <summary>Ends the run: every scene is unloaded, so every object is destroyed and unpublishes itself.</summary>
+    public void Shutdown() => Engine.Scenes.UnloadAll();
 }

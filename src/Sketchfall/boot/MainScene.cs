@@ -1,12 +1,20 @@
+using System.Numerics;
+using Sketchfall.Boot.Layout;
+using Sketchfall.Drawing;
+using Sketchfall.Flow;
+using Sketchfall.Monetisation;
+using Sketchfall.Play;
 using Sketchfall.Platform.Rendering;
 using Sketchfall.Platform.Scenes;
 using Sketchfall.Platform.UI;
+using Sketchfall.UI;
 
 namespace Sketchfall.Boot;
 
 /// <summary>
-/// Composition root of the main scene "Game": creates every long-lived object and wires the references
-/// between them before any of them runs its first frame.
+/// Composition root of the main scene "Game": creates every long-lived object and hands each consumer the
+/// same level loader, flow controller and UI manager before any of them runs its first frame. Creation
+/// order matters: the gameplay manager comes before the UI that subscribes to it when created.
 /// </summary>
 public static class MainScene
 {
@@ -14,7 +22,116 @@ public static class MainScene
     {
         var camera = scene.CreateObject("Main Camera");
         camera.Tag = Camera.MainCameraTag;
-        camera.AddComponent<Camera>();
-        scene.CreateObject("UI").AddComponent<Canvas>();
+        camera.Transform.Position = new Vector3(0, 0, -10);
+        camera.AddComponent<Camera>().BackgroundColor = Color.FromHex("#9fdcf5");
+
+        var gamePlay = scene.CreateObject("GamePlayManager").AddComponent<GamePlayManager>();
+        var controller = scene.CreateObject("GameController").AddComponent<GameController>();
+        var loader = scene.CreateObject("LevelLoader").AddComponent<LevelLoader>();
+        var backgrounds = scene.CreateObject("BackgroundSetter").AddComponent<BackgroundSetter>();
+        ConfigureBackgrounds(backgrounds);
+        loader.backSetter = backgrounds;
+        var lines = BuildLineManager(scene);
+        scene.CreateObject("AdManager").AddComponent<AdManager>();
+
+        var hudCanvas = Canvas(scene, "HUD Canvas", 10);
+        var windowCanvas = Canvas(scene, "Window Canvas", 20);
+        var popupCanvas = Canvas(scene, "Popup Canvas", 30);
+        var flashCanvas = Canvas(scene, "Flash Canvas", 40);
+
+        var (hud, _, _) = HudLayout.Build(hudCanvas);
+        PopupLayout.BuildTutorial(hudCanvas);
+        var mainMenu = MainMenuLayout.Build(windowCanvas);
+        var packSelect = SelectionLayout.BuildPackSelect(windowCanvas);
+        var levelSelect = SelectionLayout.BuildLevelSelect(windowCanvas);
+        var levelComplete = ResultLayout.BuildLevelComplete(windowCanvas);
+        var levelFailed = ResultLayout.BuildLevelFailed(windowCanvas);
+        var hint = PopupLayout.BuildHint(popupCanvas);
+        PopupLayout.BuildFlash(flashCanvas);
+
+        var uiManager = scene.CreateObject("UIManager").AddComponent<UIManager>();
+        uiManager.mainMenuUI = mainMenu;
+        uiManager.packSelectMenu = packSelect;
+        uiManager.levelSelectMenu = levelSelect;
+        uiManager.playMenuUI = hud;
+        uiManager.gameOverUI = levelComplete;
+        uiManager.failMenuUI = levelFailed;
+        uiManager.hintUI = hint;
+
+        gamePlay.lineManager = lines;
+        Inject(scene, loader, controller, uiManager);
+    }
+
+    /// <summary>Fills every field that asks for one of the three shared instances, as a container would.</summary>
+    private static void Inject(Scene scene, LevelLoader loader, GameController controller, UIManager uiManager)
+    {
+        foreach (var gameObject in scene.Objects)
+        {
+            foreach (var component in gameObject.Components)
+            {
+                switch (component)
+                {
+                    case GameController c:
+                        c.levelLoader = loader;
+                        c.uiManager = uiManager;
+                        break;
+                    case GamePlayManager g:
+                        g.levelLoader = loader;
+                        break;
+                    case UIManager u:
+                        u.gameController = controller;
+                        break;
+                    case MainMenuUI m:
+                        m.gameController = controller;
+                        break;
+                    case PackSelectMenu p:
+                        p.gameController = controller;
+                        break;
+                    case LevelSelectMenu l:
+                        l.gameController = controller;
+                        break;
+                    case PlayMenuUI h:
+                        h.gameControl = controller;
+                        break;
+                    case GameOverUI o:
+                        o.gameController = controller;
+                        break;
+                    case FailMenuUI f:
+                        f.gameController = controller;
+                        break;
+                }
+            }
+        }
+    }
+
+    private static Transform Canvas(Scene scene, string name, int sortOrder)
+    {
+        var canvas = scene.CreateObject(name);
+        canvas.AddComponent<Canvas>().SortOrder = sortOrder;
+        return canvas.Transform;
+    }
+
+    private static LineManager BuildLineManager(Scene scene)
+    {
+        var lines = scene.CreateObject("LineManager").AddComponent<LineManager>();
+        var fx = scene.CreateObject("LineFX");
+        var glow = fx.AddComponent<SpriteRenderer>();
+        glow.Sprite = "sparkle";
+        glow.Size = new Vector2(1.4f, 1.4f);
+        glow.SortingOrder = 150;
+        fx.SetActive(false);
+        lines.lineFX = fx;
+        lines.lineHeight = 0.5f;
+        return lines;
+    }
+
+    private static void ConfigureBackgrounds(BackgroundSetter setter)
+    {
+        string[] back = { "#9fdcf5", "#a8e6cf", "#ffd3b6", "#d5c6f5", "#b8e0f6", "#f9e79f", "#f5b7b1", "#aed6f1", "#c8f7c5", "#fad7a0" };
+        string[] gradient = { "#ffffff", "#e8fff4", "#fff1e6", "#f4eeff", "#eaf7ff", "#fffbe6", "#ffeeee", "#eef7ff", "#f0fff0", "#fff6e8" };
+        foreach (var hex in back) setter.backColors.Add(Color.FromHex(hex));
+        foreach (var hex in gradient) setter.gradColors.Add(Color.FromHex(hex));
+        for (var i = 0; i < back.Length; i++) setter.tiles.Add("bg-tiles-" + (i % 3));
+        setter.backTemplate = BackgroundSetter.BuildTemplate;
     }
 }

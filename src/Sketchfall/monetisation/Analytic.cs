@@ -1,3 +1,4 @@
+using Sketchfall.Platform.App;
 using Sketchfall.Platform.Logging;
 
 namespace Sketchfall.Monetisation;
@@ -29,6 +30,10 @@ public sealed class Analytic
             return _instance;
         }
     }
+
+    /// <summary>Creates the hub, and so initialises its providers, before any gameplay event.</summary>
+    [StartupHook]
+    private static void StartUp() => _ = Instance;
 
     /// <summary>The providers the hub calls, in order.</summary>
     public IReadOnlyList<IAnalyticProxy> Providers => analyticsLst;

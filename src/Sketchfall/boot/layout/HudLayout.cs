@@ -1,0 +1,72 @@
+using System.Numerics;
+using Sketchfall.Drawing;
+using Sketchfall.Platform.Scenes;
+using Sketchfall.Platform.UI;
+using Sketchfall.UI;
+using static Sketchfall.UI.UIBuilder;
+
+namespace Sketchfall.Boot.Layout;
+
+/// <summary>The in-level HUD: home, restart and hint buttons, the caption, the ink meter and the coins.</summary>
+public static class HudLayout
+{
+    private static readonly Vector2 Top = new(0.5f, 1f);
+    private static readonly Vector2 TopLeft = new(0f, 1f);
+    private static readonly Vector2 TopRight = new(1f, 1f);
+
+    public static (PlayMenuUI Hud, ProgressUI Meter, CoinsViewUI Coins) Build(Transform canvas)
+    {
+        var window = Node(canvas, "PlayMenuUI");
+        var root = Node(window.Transform, "Root");
+        var band = Panel(root.Transform, "Band", Palette.HudBand, 0, Top, new Vector2(2000, 150), Vector2.Zero);
+        band.RaycastTarget = false;
+
+        var hud = window.AddComponent<PlayMenuUI>();
+        hud.rootView = root;
+        hud.homeBtn = RoundButton(root.Transform, "Home", "icon-home", Palette.Blue, TopLeft, 66, new Vector2(18, -14));
+        hud.restartBtn = RoundButton(root.Transform, "Restart", "icon-restart", Palette.Orange, TopLeft, 66, new Vector2(96, -14));
+        hud.hintBtn = RoundButton(root.Transform, "Hint", "icon-hint", Palette.Gold, TopRight, 66, new Vector2(-18, -14));
+        hud.level = Caption(root.Transform, "Level", new Vector2(0, -16), 40);
+
+        var coinsPill = Panel(root.Transform, "Coins", Palette.Purple.WithAlpha(0.9f), 18, TopRight, new Vector2(140, 38), new Vector2(-18, -98));
+        coinsPill.RaycastTarget = false;
+        Image(coinsPill.Transform, "Coin", "coin", Color.White, new Vector2(0, 0.5f), new Vector2(44, 44), new Vector2(-8, 0)).RaycastTarget = false;
+        hud.score = Text(coinsPill.Transform, "Amount", "0", 26, Color.White, new Vector2(1, 0.5f), new Vector2(96, 38), new Vector2(-10, 0));
+        hud.score.Alignment = TextAlignment.Right;
+        var coins = coinsPill.GameObject.AddComponent<CoinsViewUI>();
+        coins.coinsAmount = hud.score;
+
+        var meter = BuildMeter(root.Transform);
+        return (hud, meter, coins);
+    }
+
+    private static ProgressUI BuildMeter(Transform parent)
+    {
+        var holder = Place(Node(parent, "InkMeter"), Top, new Vector2(200, 80), new Vector2(0, -64));
+        var meter = holder.AddComponent<ProgressUI>();
+        var track = Panel(holder.Transform, "Track", Palette.BarTrack, 6, new Vector2(0.5f, 0f), new Vector2(170, 12), new Vector2(0, 4));
+        track.RaycastTarget = false;
+        meter.filler = Panel(track.Transform, "Fill", Palette.BarFill, 6, new Vector2(0, 0.5f), new Vector2(170, 12), Vector2.Zero);
+        meter.filler.RaycastTarget = false;
+        meter.star1 = Star(holder.Transform, "Star1", new Vector2(-52, -8), 40);
+        meter.star2 = Star(holder.Transform, "Star2", new Vector2(0, -2), 48);
+        meter.star3 = Star(holder.Transform, "Star3", new Vector2(52, -8), 40);
+        return meter;
+    }
+
+    private static UIImage Star(Transform parent, string name, Vector2 offset, float size)
+    {
+        Image(parent, name + "Slot", "star-empty", Color.White, new Vector2(0.5f, 1f), new Vector2(size, size), offset).RaycastTarget = false;
+        var star = Image(parent, name, "star", Color.White, new Vector2(0.5f, 1f), new Vector2(size, size), offset);
+        star.RaycastTarget = false;
+        return star;
+    }
+
+    /// <summary>A bold cream caption with a brown outline, as the game's titles are drawn.</summary>
+    public static UIText Caption(Transform parent, string name, Vector2 offset, float size)
+    {
+        var text = Text(parent, name, "", size, Palette.Caption, Top, new Vector2(320, size * 1.3f), offset);
+        text.Outline = Palette.CaptionOutline;
+        return text;
+    }
+}

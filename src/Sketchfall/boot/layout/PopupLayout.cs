@@ -1,0 +1,52 @@
+using System.Numerics;
+using Sketchfall.Platform.Rendering;
+using Sketchfall.Platform.Scenes;
+using Sketchfall.Platform.UI;
+using Sketchfall.UI;
+using static Sketchfall.UI.UIBuilder;
+
+namespace Sketchfall.Boot.Layout;
+
+/// <summary>The hint popup, the first level's tutorial hand and the restart flash.</summary>
+public static class PopupLayout
+{
+    private static readonly Vector2 Center = new(0.5f, 0.5f);
+
+    public static HintUI BuildHint(Transform canvas)
+    {
+        var (window, root, panel) = ResultLayout.Frame(canvas, "HintUI", new Vector2(420, 340));
+        var ui = window.AddComponent<HintUI>();
+        ui.rootView = root;
+        var title = Text(panel, "Title", "Need a hint?", 44, Palette.Caption, new Vector2(0.5f, 1f), new Vector2(400, 60), new Vector2(0, 30));
+        title.Outline = Palette.CaptionOutline;
+        Text(panel, "Body", "Watch a short video to see a good line.", 24, UIBuilder.Ink, Center, new Vector2(380, 80), new Vector2(0, 40), bold: false);
+        ui.watchBtn = CaptionButton(panel, "Watch", "Watch", Palette.Green, Center, new Vector2(260, 70), new Vector2(0, -50));
+        ui.closeBtn = RoundButton(panel, "Close", "icon-close", Palette.Red, new Vector2(1, 1), 56, new Vector2(14, 14));
+        return ui;
+    }
+
+    public static TutorialScreen BuildTutorial(Transform canvas)
+    {
+        var window = Node(canvas, "TutorialScreen");
+        var root = Node(window.Transform, "Root");
+        var caption = Text(root.Transform, "Caption", "Draw a line like this!", 34, Palette.Caption, new Vector2(0.5f, 1f), new Vector2(500, 50), new Vector2(0, -170));
+        caption.Outline = Palette.CaptionOutline;
+        var hand = root.Scene.CreateObject("Hand", root.Transform);
+        var handSprite = hand.AddComponent<SpriteRenderer>();
+        handSprite.Sprite = "hand";
+        handSprite.Size = new Vector2(2.6f, 2.6f);
+        handSprite.SortingOrder = 200;
+        var ui = window.AddComponent<TutorialScreen>();
+        ui.rootView = root;
+        ui._hand = hand;
+        return ui;
+    }
+
+    public static FlashUI BuildFlash(Transform canvas)
+    {
+        var overlay = Node(canvas, "FlashUI");
+        overlay.AddComponent<UIImage>().Color = Color.White;
+        overlay.AddComponent<CanvasGroup>();
+        return overlay.AddComponent<FlashUI>();
+    }
+}

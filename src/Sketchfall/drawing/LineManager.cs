@@ -1,0 +1,197 @@
+using System.Numerics;
+using R3;
+using Sketchfall.Platform.Logging;
+using Sketchfall.Platform.Physics;
+using Sketchfall.Platform.Rendering;
+using Sketchfall.Platform.Scenes;
+using Sketchfall.Platform.UI;
+
+namespace Sketchfall.Drawing;
+
+/// <summary>
+/// Turns the player's finger into a stroke: samples it every frame, grows the line, lays a box collider on
+/// each new segment and refuses segments that cut through the level. On release, a stroke of at least four
+/// segments becomes a falling body and is announced; a shorter one is thrown away.
+/// </summary>
+public sealed partial class LineManager : Component
+{
+    private const string CatFinishTag = "CatFinish";
+    private const int MinimumKeptSegments = 4;
+
+    public Material line = new();
+    public GameObject lineFX = null!;
+    public float lineHeight = 0.1f;
+    public Color lineColor = Color.FromHex("#4b3f72");
+    public Color lineTempColor = Color.FromHex("#e0525280");
+
+    /// <summary>Outline drawn around kept and drawn strokes.</summary>
+    public Color lineOutlineColor = Color.FromHex("#2a2340");
+
+    public bool IsLinePaused;
+
+    private readonly List<Vector2> listPoint = new();
+    private readonly Collider2D?[] colliders = new Collider2D?[10];
+    private readonly ContactFilter2D contactFilter = new();
+    private Subject<GameObject> subjectLineComplete = null!;
+    private GameObject? currentLine;
+    private GameObject? currentTempLine;
+    private GameObject? currentColliderObject;
+    private BoxCollider2D? currentBoxCollider2D;
+    private LineRenderer? currentLineRenderer;
+    private LineRenderer? currentTempLineRenderer;
+    private bool overUI;
+    private bool isDrawEnabled;
+    private IDisposable? pauseSubscription;
+
+    public static event LineDelegate? LineCompleteEvent;
+
+    /// <summary>The line object created last; kept after its stroke ends.</summary>
+    public GameObject? CurrentLine { get; private set; }
+
+    public bool IsDrawEnabled => isDrawEnabled;
+
+    /// <summary>Accepted points of the stroke in progress, in world coordinates.</summary>
+    public IReadOnlyList<Vector2> Points => listPoint;
+
+    protected override void Awake()
+    {
+        subjectLineComplete = new Subject<GameObject>();
+        // Touches drive the primary pointer and only one finger is tracked: the input layer works that way.
+        pauseSubscription = Engine.Lifecycle.PauseAsObservable().Subscribe(OnApplicationPause);
+    }
+
+    protected override void OnDestroy() => pauseSubscription?.Dispose();
+
+    public void SetDrawEnabled(bool flag) => isDrawEnabled = flag;
+
+    public Observable<GameObject> LineCompleteAsObservable() => subjectLineComplete;
+
+    public void OffLinePaused() => IsLinePaused = false;
+
+    protected override void Update()
+    {
+        if (!isDrawEnabled)
+        {
+            if (IsAlive(currentLine))
+            {
+                Destroy(currentLine);
+                currentLine = null;
+            }
+            return;
+        }
+        var input = Engine.Input;
+        if (input.PointerDown && !Press()) return;
+        if (input.PointerHeld && !overUI && IsAlive(currentLineRenderer)) Hold(input.PointerPosition);
+        if (IsAlive(currentLine) && input.PointerUp && !overUI) Release();
+    }
+
+    /// <summary>Starts a stroke unless the press landed on the UI; false stops this frame's processing.</summary>
+    private bool Press()
+    {
+        listPoint.Clear();
+        var events = Engine.GetSystem<UIEventSystem>();
+        if (events != null && events.IsPointerOverUI())
+        {
+            overUI = true;
+            return false;
+        }
+        overUI = false;
+        CreateLine();
+        CreateTempLine();
+        return true;
+    }
+
+    private void Hold(Vector2 screenPosition)
+    {
+        var world = Camera.Main(Engine)!.ScreenToWorldPoint(screenPosition);
+        var p = new Vector2(world.X, world.Y);
+        lineFX.Transform.Position = new Vector3(p.X, p.Y, 0);
+        StartRoutine(WaitForFrameAndEnableTrail());
+        if (listPoint.Contains(p)) return;
+
+        listPoint.Add(p);
+        var renderer = currentLineRenderer!;
+        renderer.PositionCount = listPoint.Count;
+        renderer.SetPosition(listPoint.Count - 1, new Vector3(p.X, p.Y, 0));
+        if (listPoint.Count < 2) return;
+
+        var a = listPoint[^2];
+        var b = listPoint[^1];
+        CreateSegmentCollider(a, b);
+        var n = currentBoxCollider2D!.OverlapCollider(contactFilter, colliders);
+        for (var i = 0; i < n; i++)
+        {
+            if (colliders[i]!.GameObject.CompareTag(CatFinishTag))
+            {
+                n--;
+                Log.Info("colliderCount " + n);
+                break;
+            }
+        }
+        if (n >= 1)
+        {
+            Destroy(currentColliderObject);
+            Log.Info("overlapped");
+            listPoint.RemoveAt(listPoint.Count - 1);
+            var last = listPoint[^1];
+            renderer.PositionCount = listPoint.Count;
+            renderer.SetPosition(listPoint.Count - 1, new Vector3(last.X, last.Y, 0));
+            var rubberBand = currentTempLineRenderer!;
+            rubberBand.PositionCount = 2;
+            rubberBand.SetPosition(0, new Vector3(last.X, last.Y, 0));
+            rubberBand.SetPosition(1, new Vector3(p.X, p.Y, 0));
+            return;
+        }
+        ProgressUI.Instance.lineLength += Vector2.Distance(a, b);
+        if (IsAlive(currentTempLineRenderer)) currentTempLineRenderer!.PositionCount = 0;
+        currentBoxCollider2D.Enabled = false;
+    }
+
+    private void Release()
+    {
+        lineFX.SetActive(false);
+        var lineObject = currentLine!;
+        var segments = lineObject.Transform.ChildCount;
+        if (segments >= MinimumKeptSegments)
+        {
+            for (var i = 0; i < segments; i++)
+            {
+                var box = lineObject.Transform.GetChild(i).GameObject.GetComponent<BoxCollider2D>();
+                if (box != null) box.Enabled = true;
+            }
+            MakeBody(lineObject);
+            subjectLineComplete.OnNext(lineObject);
+            LineCompleteEvent?.Invoke();
+            currentLine = null;
+        }
+        else
+        {
+            Destroy(lineObject);
+            currentLine = null;
+            ProgressUI.Instance.lineLength = 0;
+        }
+        if (IsAlive(currentTempLine)) Destroy(currentTempLine);
+    }
+
+    private void OnApplicationPause(bool paused)
+    {
+        if (paused && IsAlive(currentLine))
+        {
+            ProgressUI.Instance.lineLength = 0;
+            lineFX.SetActive(false);
+            ClearAll();
+            currentLine = null;
+            IsLinePaused = true;
+        }
+        else if (!paused && IsLinePaused)
+        {
+            ProgressUI.Instance.lineLength = 0;
+            IsLinePaused = false;
+            lineFX.SetActive(false);
+        }
+    }
+
+    private static bool IsAlive(GameObject? gameObject) => gameObject != null && !gameObject.IsDestroyed && !gameObject.IsDestroyPending;
+
+    private static bool IsAlive(Component? component) => component != null && IsAlive(component.GameObject);
+}

@@ -1,0 +1,47 @@
+using System.Numerics;
+using Sketchfall.Platform;
+using Sketchfall.Platform.Physics;
+using Sketchfall.Platform.Rendering;
+using Sketchfall.Platform.Scenes;
+using Sketchfall.Platform.UI;
+
+namespace Sketchfall.Drawing;
+
+/// <summary>The pieces both drawing components build strokes from.</summary>
+internal static class StrokeParts
+{
+    /// <summary>A renderer with local-space positions on its own copy of the shared material, glowing in the stroke's colour.</summary>
+    public static LineRenderer AddRenderer(GameObject owner, Material shared, Color color, float width)
+    {
+        var renderer = owner.AddComponent<LineRenderer>();
+        var material = shared.Clone();
+        material.EnableKeyword("_EMISSION");
+        material.EmissionColor = color;
+        renderer.Material = material;
+        renderer.UseWorldSpace = false;
+        renderer.StartWidth = width;
+        renderer.EndWidth = width;
+        renderer.StartColor = color;
+        renderer.EndColor = color;
+        renderer.PositionCount = 0;
+        return renderer;
+    }
+
+    /// <summary>A box from a to b, <paramref name="thickness"/> thick, on a new child "Collider" of the line.</summary>
+    public static BoxCollider2D AddSegment(GameObject lineObject, Vector2 a, Vector2 b, float thickness)
+    {
+        var segment = lineObject.Engine.CreateObject("Collider", scene: lineObject.Scene);
+        segment.Transform.Position = new Vector3((a.X + b.X) / 2, (a.Y + b.Y) / 2, 0);
+        segment.Transform.Rotation = MathF.Atan2(b.Y - a.Y, b.X - a.X) * 180f / MathF.PI;
+        segment.Transform.SetParent(lineObject.Transform, worldPositionStays: true);
+        var box = segment.AddComponent<BoxCollider2D>();
+        box.Size = new Vector2(Vector2.Distance(a, b), thickness);
+        return box;
+    }
+
+    /// <summary>Destroys every object tagged as a line, at the end of the frame.</summary>
+    public static void ClearAllLines(Engine engine)
+    {
+        foreach (var lineObject in engine.FindGameObjectsWithTag(LineManager.LineTag).ToList()) Component.Destroy(lineObject);
+    }
+}

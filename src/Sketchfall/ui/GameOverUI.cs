@@ -1,0 +1,132 @@
+using System.Globalization;
+using Sketchfall.Audio;
+using Sketchfall.Flow;
+using Sketchfall.Monetisation;
+using Sketchfall.Platform.App;
+using Sketchfall.Platform.UI;
+using Sketchfall.Progress;
+
+namespace Sketchfall.UI;
+
+/// <summary>
+/// The level-complete window. Next and double commit the level (stars, score, coins) and go on; restart,
+/// levels and home leave without a commit. Next, double and restart act once per show.
+/// </summary>
+public sealed class GameOverUI : WindowUI
+{
+    public UIText title = null!;
+    public UIText subtitle = null!;
+    public UIText coins = null!;
+    public UIText earnedCoins = null!;
+    public UIButton btnNext = null!;
+    public UIButton btnDouble = null!;
+    public UIButton btnRestart = null!;
+    public UIButton btnLevels = null!;
+    public UIButton btnHome = null!;
+    public UIImage star1 = null!;
+    public UIImage star2 = null!;
+    public UIImage star3 = null!;
+    public GameController gameController = null!;
+
+    private bool _IsButtonPressed;
+
+    protected override void OnStart()
+    {
+        btnNext.AddListener(OnClickNext);
+        btnDouble.AddListener(OnBtnDouble);
+        btnLevels.AddListener(OnBtnLevels);
+        btnRestart.AddListener(OnBtnRestart);
+        btnHome.AddListener(OnBtnHome);
+    }
+
+    protected override void OnShowBegin()
+    {
+        _IsButtonPressed = false;
+        btnDouble.Interactable = Network.Reachability != NetworkReachability.NotReachable;
+        var data = GameData.Instance;
+        subtitle.Text = LevelCaption.Current();
+        coins.Text = data.Coins.ToString(CultureInfo.InvariantCulture);
+        earnedCoins.Text = gameController.CurrentEarnedScore.ToString(CultureInfo.InvariantCulture);
+        OnStarsCountChanged(gameController.currentEarnedStars);
+    }
+
+    public void OnStarsCountChanged(int count) => StarImages.Show(star1, star2, star3, count);
+
+    public void OnClickNext()
+    {
+        if (_IsButtonPressed) return;
+        AdManager.Instance.ShowInterstitial();
+        AddCoins(Score);
+        Commit();
+        gameController.ProceedToNextLevel();
+        SFX.Click();
+        _IsButtonPressed = true;
+    }
+
+    public void OnBtnDouble()
+    {
+        if (_IsButtonPressed) return;
+        Commit();
+        if (AdManager.Instance.IsRewardADAvailable())
+        {
+            Analytic.Instance.RewardedAdStart();
+            AdManager.Instance.ShowRewardedVideo(OnDoubleReward);
+        }
+        else
+        {
+            AddCoins(Score);
+            gameController.ProceedToNextLevel();
+        }
+        SFX.Click();
+        _IsButtonPressed = true;
+    }
+
+    public void OnBtnRestart()
+    {
+        if (_IsButtonPressed) return;
+        AdManager.Instance.ShowInterstitial();
+        gameController.RestartLevel();
+        SFX.Click();
+        _IsButtonPressed = true;
+    }
+
+    public void OnBtnLevels()
+    {
+        gameController.ShowLevelSelect();
+        SFX.Click();
+    }
+
+    public void OnBtnHome()
+    {
+        gameController.GoToMainMenu();
+        SFX.Click();
+    }
+
+    private int Score => gameController.CurrentEarnedScore;
+
+    private void OnDoubleReward(bool result)
+    {
+        if (result)
+        {
+            Analytic.Instance.RewardedAdFinish();
+            AddCoins(2 * Score);
+        }
+        else
+        {
+            AddCoins(Score);
+            Analytic.Instance.RewardedAdSkip();
+        }
+        gameController.ProceedToNextLevel();
+    }
+
+    /// <summary>Stores the result under the level that was actually played.</summary>
+    private void Commit() => GameData.Instance.FinishLevel(gameController.CurrentLevelId, gameController.currentEarnedStars, Score);
+
+    private static void AddCoins(int amount)
+    {
+        if (amount <= 0) return;
+        var data = GameData.Instance;
+        data.Coins += amount;
+        data.Save();
+    }
+}

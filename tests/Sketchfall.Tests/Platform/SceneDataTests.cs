@@ -1,0 +1,75 @@
+using System.Numerics;
+using Sketchfall.Platform;
+using Sketchfall.Platform.Rendering;
+using Sketchfall.Platform.Scenes;
+using Sketchfall.Platform.Scenes.Data;
+using Xunit;
+
+namespace Sketchfall.Tests.Platform;
+
+public class SceneDataTests
+{
+    public sealed class Holder : Component
+    {
+        public SpriteRenderer? target;
+        public float speed;
+        public Vector2[] points = Array.Empty<Vector2>();
+
+        [Authored]
+        private string secret = "";
+
+        public string Secret => secret;
+    }
+
+    private static Scene Build(string json)
+    {
+        var engine = new Engine();
+        var types = new ComponentTypes();
+        types.AddAssembly(typeof(Engine).Assembly);
+        types.AddAssembly(typeof(SceneDataTests).Assembly);
+        var data = SceneData.Parse(json, "sample");
+        engine.Scenes.Register("sample", scene => SceneDataBuilder.Build(scene, data, types));
+        return engine.Scenes.LoadSceneNow("sample", LoadSceneMode.Single);
+    }
+
+    [Fact]
+    public void Objects_get_their_pose_tag_parent_activity_and_components_with_authored_values_and_references()
+    {
+        var scene = Build("""
+        { "name": "sample", "objects": [
+          { "name": "Root", "components": [ { "type": "Holder", "target": { "ref": "Cake" }, "speed": 2.5,
+              "points": [[0, 1], [2, 3]], "secret": "hidden" } ] },
+          { "name": "Cake", "tag": "Collect", "parent": "Root", "position": [1, 2], "rotation": 30, "scale": [2, 2],
+            "components": [ { "type": "SpriteRenderer", "Sprite": "cake", "Color": "#ff000080", "Size": [1.5, 1.5] } ] },
+          { "name": "Hint", "active": false }
+        ] }
+        """);
+        var root = scene.Objects.Single(o => o.Name == "Root");
+        var cake = scene.Objects.Single(o => o.Name == "Cake");
+        var holder = root.GetComponent<Holder>()!;
+        Assert.Same(cake.GetComponent<SpriteRenderer>(), holder.target);
+        Assert.Equal(2.5f, holder.speed);
+        Assert.Equal(new[] { new Vector2(0, 1), new Vector2(2, 3) }, holder.points);
+        Assert.Equal("hidden", holder.Secret);
+        Assert.Equal("Collect", cake.Tag);
+        Assert.Same(root.Transform, cake.Transform.Parent);
+        Assert.Equal(new Vector3(1, 2, 0), cake.Transform.LocalPosition);
+        Assert.Equal(30f, cake.Transform.LocalRotation);
+        Assert.Equal(new Vector3(2, 2, 1), cake.Transform.LocalScale);
+        Assert.Equal(0.5f, cake.GetComponent<SpriteRenderer>()!.Color.A, 2);
+        Assert.False(scene.Objects.Single(o => o.Name == "Hint").ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("""{ "objects": [ { "name": "A", "components": [ { "type": "NoSuchThing" } ] } ] }""", "Unknown component type")]
+    [InlineData("""{ "objects": [ { "name": "A", "components": [ { "type": "Holder", "nope": 1 } ] } ] }""", "no authored member 'nope'")]
+    [InlineData("""{ "objects": [ { "name": "A", "parent": "Ghost" } ] }""", "missing parent 'Ghost'")]
+    [InlineData("""{ "objects": [ { "name": "A" }, { "name": "A" } ] }""", "two objects are named 'A'")]
+    [InlineData("""{ "objects": [ { "name": "A", "components": [ { "type": "Holder", "target": { "ref": "Ghost" } } ] } ] }""", "missing object 'Ghost'")]
+    [InlineData("""{ "objects": [ { "name": "A", "components": [ { "type": "Holder", "speed": "fast" } ] } ] }""", "Holder.speed")]
+    public void A_broken_scene_file_fails_with_a_message_that_says_where(string json, string expected)
+    {
+        var error = Assert.Throws<SceneDataException>(() => Build(json));
+        Assert.Contains(expected, error.Message);
+    }
+}

@@ -1,0 +1,69 @@
+using Sketchfall.Boot;
+using Sketchfall.Flow;
+using Sketchfall.Monetisation;
+using Sketchfall.Play;
+using Sketchfall.Platform;
+using Sketchfall.Platform.Logging;
+using Sketchfall.Platform.Storage;
+using Sketchfall.Progress;
+
+namespace Sketchfall.Tests;
+
+/// <summary>
+/// The whole game, headless, on a fresh memory store: booted and stepped frame by frame as a host would.
+/// Every test that needs the game makes its own; the log is captured.
+/// </summary>
+internal sealed class TestGame : IDisposable
+{
+    public TestGame(string? contentDir = null, IKeyValueStore? store = null)
+    {
+        Store = store ?? new MemoryKeyValueStore();
+        KeyValueStore.Current = Store;
+        GameData.ResetForTests();
+        Analytic.ResetForTests();
+        Log.AddSink(LogLines);
+        App = new GameApp(new GameSettings { ContentDir = contentDir ?? Path.Combine(AppContext.BaseDirectory, "content") });
+        App.Start();
+    }
+
+    public GameApp App { get; }
+
+    public Engine Engine => App.Engine;
+
+    public IKeyValueStore Store { get; }
+
+    public MemoryLogSink LogLines { get; } = new();
+
+    public IEnumerable<string> Messages => LogLines.Messages;
+
+    public GameController Controller => GameController.Instance;
+
+    public void Step(int frames = 1) => Engine.Step(frames);
+
+    /// <summary>Steps until the condition holds; fails the test when it does not within the limit.</summary>
+    public int StepUntil(Func<bool> condition, int maxFrames = 600)
+    {
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return i;
+            Step();
+        }
+        if (condition()) return maxFrames;
+        throw new TimeoutException($"Condition not met within {maxFrames} frames.");
+    }
+
+    /// <summary>Boots into the main scene and waits until the first level is in play.</summary>
+    public TestGame BootToPlay()
+    {
+        StepUntil(() => Engine.Scenes.ActiveScene?.Name == GameLoader.MainSceneName, 200);
+        StepUntil(() => Controller.CurrentState == GameController.State.PlayNow, 60);
+        StepUntil(() => GamePlayManager.Instance.CurrentState == GamePlayManager.State.Play, 10);
+        return this;
+    }
+
+    public void Dispose()
+    {
+        App.Shutdown();
+        Log.RemoveSink(LogLines);
+    }
+}
