@@ -1,0 +1,25 @@
+using Sketchfall.Platform.Storage;
+
+namespace Sketchfall.Tests.Progress;
+
+/// <summary>A memory store that counts writes, so a test can tell "wrote the same text" from "wrote nothing".</summary>
+public sealed class RecordingKeyValueStore : IKeyValueStore
+{
+    private readonly MemoryKeyValueStore inner = new();
+
+    public int Writes { get; private set; }
+
+    public string? GetString(string key) => inner.GetString(key);
+
+    public void SetString(string key, string value)
+    {
+        Writes++;
+        inner.SetString(key, value);
+    }
+
+    public bool HasKey(string key) => inner.HasKey(key);
+
+    public void DeleteKey(string key) => inner.DeleteKey(key);
+
+    public string? Backup(string key, string suffix) => inner.Backup(key, suffix);
+}
