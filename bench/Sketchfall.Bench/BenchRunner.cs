@@ -13,14 +13,16 @@ public static class BenchRunner
             for (var i = 0; i < warmUp; i++) benchmark.Run();
 
             var samples = new TimeSpan[iterations];
+            var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             for (var i = 0; i < iterations; i++)
             {
                 var start = Stopwatch.GetTimestamp();
                 benchmark.Run();
                 samples[i] = Stopwatch.GetElapsedTime(start);
             }
+            var allocated = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / (double)iterations;
             Array.Sort(samples);
-            return new BenchResult(benchmark.Name, warmUp, iterations, Median(samples), samples[0], samples[^1]);
+            return new BenchResult(benchmark.Name, warmUp, iterations, Median(samples), samples[0], samples[^1], allocated);
         }
         finally
         {

@@ -12,6 +12,7 @@ public static class Benchmarks
             folder => new FileKeyValueStore(folder)),
         new SaveBenchmark("save-memory", "GameData.Save() into a MemoryKeyValueStore: the JSON form alone",
             _ => new MemoryKeyValueStore()),
+        new IdleFrameBenchmark(),
     ];
 
     public static IBenchmark? Find(string name) => All.FirstOrDefault(b => b.Name == name);

@@ -136,6 +136,19 @@ public sealed class Engine
     public IEnumerable<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class =>
         AllObjects(includeInactive).SelectMany(o => o.GetComponents<T>());
 
+    /// <summary>
+    /// Fills <paramref name="into"/> with the live components of a type on active objects, in creation order,
+    /// without allocating: for per-frame systems.
+    /// </summary>
+    public void CollectComponents<T>(List<T> into) where T : class
+    {
+        into.Clear();
+        foreach (var component in components)
+        {
+            if (component is T match && !component.Destroyed && component.GameObject.ActiveInHierarchy) into.Add(match);
+        }
+    }
+
     internal void BuildScene(Scene scene, Action<Scene> build)
     {
         var outer = deferredAwake;

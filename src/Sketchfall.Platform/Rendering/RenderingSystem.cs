@@ -11,6 +11,7 @@ public sealed class RenderingSystem : IFrameSystem
     private readonly Engine engine;
     private readonly List<Rect> views = new();
     private readonly List<Renderer> renderers = new();
+    private readonly List<Camera> cameras = new();
     private readonly List<IVisibilityListener> listeners = new();
 
     private RenderingSystem(Engine engine) => this.engine = engine;
@@ -27,12 +28,12 @@ public sealed class RenderingSystem : IFrameSystem
     void IFrameSystem.AfterLateUpdate()
     {
         views.Clear();
-        foreach (var camera in engine.FindObjectsOfType<Camera>())
+        engine.CollectComponents(cameras);
+        foreach (var camera in cameras)
         {
             if (camera.IsActiveAndEnabled) views.Add(camera.ViewRect);
         }
-        renderers.Clear();
-        renderers.AddRange(engine.FindObjectsOfType<Renderer>());
+        engine.CollectComponents(renderers);
         foreach (var renderer in renderers)
         {
             var visible = renderer.IsActiveAndEnabled && IsInAnyView(renderer.Bounds);

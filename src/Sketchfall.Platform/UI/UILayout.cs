@@ -16,8 +16,7 @@ public sealed class UILayout
     public void Build(Engine engine)
     {
         nodes.Clear();
-        canvases.Clear();
-        canvases.AddRange(engine.FindObjectsOfType<Canvas>());
+        engine.CollectComponents(canvases);
         canvases.Sort((a, b) => a.SortOrder.CompareTo(b.SortOrder));
         var width = engine.Input.ScreenWidth;
         var height = engine.Input.ScreenHeight;
@@ -42,6 +41,7 @@ public sealed class UILayout
         }
         var screen = new Rect(rect.X * scale, rect.Y * scale, rect.Width * scale, rect.Height * scale);
         nodes.Add(new UINode(gameObject, screen, scale, alpha, interactable, blocks));
-        foreach (var child in gameObject.Transform.Children) Visit(child.GameObject, rect, scale, alpha, interactable, blocks);
+        var children = gameObject.Transform.Children;
+        for (var i = 0; i < children.Count; i++) Visit(children[i].GameObject, rect, scale, alpha, interactable, blocks);
     }
 }
