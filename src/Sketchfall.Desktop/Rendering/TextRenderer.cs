@@ -25,26 +25,28 @@ public sealed class TextRenderer : IDisposable
         bold.AddFont(File.ReadAllBytes(files.Bold));
     }
 
-    /// <summary>Draws the text centred vertically in the box and placed across it by the alignment; colours are premultiplied.</summary>
+    /// <summary>Draws the text centred vertically in the box (by its capitals) and placed across it by the alignment; colours are premultiplied.</summary>
     public void Draw(SpriteBatch batch, string text, bool isBold, TextAlignment alignment, ScreenBox box, float pixelSize, Color fill, Color outline)
     {
         if (string.IsNullOrEmpty(text) || pixelSize < 1 || fill.A == 0 && outline.A == 0) return;
         var font = (isBold ? bold : regular).GetFont(MathF.Round(pixelSize));
-        var size = font.MeasureString(text);
+        var width = font.MeasureString(text).X;
         var x = alignment switch
         {
             TextAlignment.Left => box.Left,
-            TextAlignment.Right => box.Right - size.X,
-            _ => box.Center.X - size.X / 2,
+            TextAlignment.Right => box.Right - width,
+            _ => box.Center.X - width / 2,
         };
-        var position = new Vector2(MathF.Round(x), MathF.Round(box.Center.Y - size.Y / 2));
+        // Centre the capitals (and digits) in the box, whatever the line's ascent and descent.
+        var capitals = font.TextBounds("H", Vector2.Zero);
+        var position = new Vector2(MathF.Round(x), MathF.Round(box.Center.Y - (capitals.Y + capitals.Y2) / 2));
         if (outline.A > 0)
         {
-            var width = Math.Max(1f, pixelSize * OutlineWidthPerPixelOfSize);
+            var outlineWidth = Math.Max(1f, pixelSize * OutlineWidthPerPixelOfSize);
             for (var i = 0; i < OutlineCopies; i++)
             {
                 var (sin, cos) = MathF.SinCos(i * MathF.Tau / OutlineCopies);
-                font.DrawText(batch, text, position + new Vector2(cos, sin) * width, outline);
+                font.DrawText(batch, text, position + new Vector2(cos, sin) * outlineWidth, outline);
             }
         }
         font.DrawText(batch, text, position, fill);
