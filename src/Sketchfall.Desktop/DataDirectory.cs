@@ -10,6 +10,6 @@ public static class DataDirectory
         if (!string.IsNullOrWhiteSpace(fromOption)) return Path.GetFullPath(fromOption);
         var fromEnvironment = Environment.GetEnvironmentVariable(EnvironmentVariable);
         if (!string.IsNullOrWhiteSpace(fromEnvironment)) return Path.GetFullPath(fromEnvironment);
-        return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "sketchfall");
+        return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "sketchfall");
     }
 }

@@ -47,36 +47,36 @@ public sealed class UIRenderer
                     shade = PressedShade;
                 }
             }
+            var pixelsPerUnit = node.Scale * press;
             foreach (var graphic in node.GameObject.GetComponents<UIGraphic>())
             {
                 if (!graphic.IsActiveAndEnabled) continue;
-                var opacity = node.Alpha;
                 switch (graphic)
                 {
                     case UIImage image:
-                        DrawImage(quads, image, box, node.Scale * press, opacity, shade);
+                        DrawImage(quads, image, box, pixelsPerUnit, node.Alpha, shade);
                         break;
                     case UIRawImage raw:
-                        DrawRawImage(quads, raw, box, node.Scale * press, opacity, shade);
+                        DrawRawImage(quads, raw, box, pixelsPerUnit, node.Alpha, shade);
                         break;
                     case UIText label:
-                        text.Draw(quads.SpriteBatch, label.Text, label.Bold, label.Alignment, box, label.FontSize * node.Scale * press,
-                            Colors.Premultiplied(label.Color, opacity, shade), Colors.Premultiplied(label.Outline, opacity, shade));
+                        quads.Use(SamplerState.LinearClamp);
+                        text.Draw(quads.SpriteBatch, label.Text, label.Bold, label.Alignment, box, label.FontSize * pixelsPerUnit,
+                            Colors.Premultiplied(label.Color, node.Alpha, shade), Colors.Premultiplied(label.Outline, node.Alpha, shade));
                         break;
                 }
             }
         }
-        quads.Use(SamplerState.LinearClamp);
     }
 
-    private void DrawImage(QuadBatch quads, UIImage image, ScreenBox box, float scale, float opacity, float shade)
+    private void DrawImage(QuadBatch quads, UIImage image, ScreenBox box, float pixelsPerUnit, float opacity, float shade)
     {
         var color = Colors.Premultiplied(image.Color, opacity, shade);
         if (color.A == 0) return;
         quads.Use(SamplerState.LinearClamp);
         if (image.Sprite == null)
         {
-            roundedRects.Draw(quads, box, image.CornerRadius * scale, color, FillEdge(box, image.FillAmount));
+            roundedRects.Draw(quads, box, image.CornerRadius * pixelsPerUnit, color, FillEdge(box, image.FillAmount));
             return;
         }
         if (image.PreserveAspect) box = box.Fit(sprites.AspectOf(image.Sprite));
@@ -87,11 +87,11 @@ public sealed class UIRenderer
     }
 
     /// <summary>A raw image stretches its texture over the box, or repeats it in tiles of <see cref="UIRawImage.TileSize"/>.</summary>
-    private void DrawRawImage(QuadBatch quads, UIRawImage raw, ScreenBox box, float scale, float opacity, float shade)
+    private void DrawRawImage(QuadBatch quads, UIRawImage raw, ScreenBox box, float pixelsPerUnit, float opacity, float shade)
     {
         var color = Colors.Premultiplied(raw.Color, opacity, shade);
         if (raw.Texture == null || color.A == 0) return;
-        var tile = raw.TileSize * scale;
+        var tile = raw.TileSize * pixelsPerUnit;
         if (tile <= 0)
         {
             quads.Use(SamplerState.LinearClamp);
