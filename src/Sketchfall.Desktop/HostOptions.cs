@@ -1,0 +1,28 @@
+namespace Sketchfall.Desktop;
+
+/// <summary>What the command line asked of the desktop host.</summary>
+public sealed record HostOptions
+{
+    /// <summary>Folder for saves and the log; null lets <see cref="DataDirectory"/> pick it.</summary>
+    public string? DataDir { get; init; }
+
+    /// <summary>Seconds of game time (frames / 60) after which the host quits; null runs until closed.</summary>
+    public double? QuitAfterSeconds { get; init; }
+
+    /// <summary>Where the picture of the window goes when the game quits.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>No window, no GL, no fonts: frames as fast as the machine steps them.</summary>
+    public bool Headless { get; init; }
+
+    /// <summary>The game should play itself (for bots and demos); the game decides what that means.</summary>
+    public bool Autoplay { get; init; }
+
+    /// <summary>The TTF to draw text with; null finds one on the system.</summary>
+    public string? FontPath { get; init; }
+
+    public bool ShowHelp { get; init; }
+
+    /// <summary>True once the game has run for the asked game time.</summary>
+    public bool IsQuitDue(double gameSeconds) => QuitAfterSeconds is { } limit && gameSeconds >= limit - 1e-9;
+}

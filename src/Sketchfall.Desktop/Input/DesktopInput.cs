@@ -1,0 +1,66 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
+using Microsoft.Xna.Framework.Input.Touch;
+using Sketchfall.Platform.Input;
+using EngineTouch = Sketchfall.Platform.Input.Touch;
+
+namespace Sketchfall.Desktop.Input;
+
+/// <summary>
+/// Copies the mouse, the touch screen and the keyboard into the engine's input before each frame, turning
+/// MonoGame's top-left window pixels into the engine's bottom-left screen pixels.
+/// </summary>
+public sealed class DesktopInput
+{
+    private readonly List<EngineTouch> touches = new();
+    private bool hadTouches;
+
+    public void Feed(InputState input, GameWindow window, bool hasFocus)
+    {
+        var height = input.ScreenHeight;
+        if (!FeedTouches(input, height))
+        {
+            var mouse = Mouse.GetState(window);
+            input.SetPointer(new System.Numerics.Vector2(mouse.X, height - mouse.Y), mouse.LeftButton == ButtonState.Pressed);
+        }
+        if (!hasFocus)
+        {
+            input.ReleaseAllKeys();
+            return;
+        }
+        var keyboard = Keyboard.GetState();
+        foreach (var (key, code) in KeyMap.Mapped) input.SetKeyHeld(code, keyboard.IsKeyDown(key));
+    }
+
+    /// <summary>Touches win over the mouse (SDL also turns them into mouse events); false when no finger is down.</summary>
+    private bool FeedTouches(InputState input, int height)
+    {
+        var state = TouchPanel.GetState();
+        touches.Clear();
+        foreach (var location in state)
+        {
+            if (location.State == TouchLocationState.Invalid) continue;
+            var position = new System.Numerics.Vector2(location.Position.X, height - location.Position.Y);
+            touches.Add(new EngineTouch(location.Id, position, PhaseOf(location)));
+        }
+        if (touches.Count == 0)
+        {
+            // The last finger is gone: clear the engine's touches once and let the mouse drive the pointer again.
+            if (hadTouches) input.SetTouches(touches);
+            hadTouches = false;
+            return false;
+        }
+        input.SetTouches(touches);
+        hadTouches = true;
+        return true;
+    }
+
+    private static TouchPhase PhaseOf(TouchLocation location) => location.State switch
+    {
+        TouchLocationState.Pressed => TouchPhase.Began,
+        TouchLocationState.Released => TouchPhase.Ended,
+        _ => location.TryGetPreviousLocation(out var previous) && previous.Position == location.Position
+            ? TouchPhase.Stationary
+            : TouchPhase.Moved,
+    };
+}

@@ -1,0 +1,77 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Sketchfall.Boot;
+using Sketchfall.Desktop.Art;
+using Sketchfall.Desktop.Fonts;
+using Sketchfall.Platform.Rendering;
+
+namespace Sketchfall.Desktop.Rendering;
+
+/// <summary>
+/// Draws one frame of the game from its data: the world through the main camera, then the UI. Everything goes
+/// into a multisampled target that is then copied to the window, so edges are smooth and a read of the back
+/// buffer (a screenshot) holds exactly what the player sees.
+/// </summary>
+public sealed class FrameRenderer : IDisposable
+{
+    public const int MultiSampleCount = 4;
+
+    private readonly GraphicsDevice device;
+    private readonly QuadBatch quads;
+    private readonly SpriteLibrary sprites;
+    private readonly RoundedRects roundedRects;
+    private readonly TextRenderer text;
+    private readonly WorldRenderer world;
+    private readonly UIRenderer ui;
+    private RenderTarget2D? target;
+
+    public FrameRenderer(GraphicsDevice device, SpritePainters painters, FontFiles fonts)
+    {
+        this.device = device;
+        quads = new QuadBatch(device);
+        sprites = new SpriteLibrary(device, painters);
+        roundedRects = new RoundedRects(device);
+        text = new TextRenderer(fonts);
+        world = new WorldRenderer(sprites);
+        ui = new UIRenderer(sprites, roundedRects, text);
+    }
+
+    public void Draw(GameApp app)
+    {
+        var engine = app.Engine;
+        var frame = Target(device.PresentationParameters.BackBufferWidth, device.PresentationParameters.BackBufferHeight);
+        device.SetRenderTarget(frame);
+        var camera = Camera.Main(engine);
+        device.Clear(camera != null ? Colors.Opaque(camera.BackgroundColor) : Color.Black);
+
+        quads.Begin(SamplerState.LinearClamp);
+        if (camera != null) world.Draw(quads, engine, camera);
+        // Drawn lines go here, over the sprites and under the UI (end the batch around custom geometry).
+        app.Events.Layout.Build(engine);
+        ui.Draw(quads, app.Events.Layout.Nodes, engine.Input.ScreenHeight);
+        quads.End();
+
+        device.SetRenderTarget(null);
+        quads.SpriteBatch.Begin(SpriteSortMode.Immediate, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
+        quads.SpriteBatch.Draw(frame, Vector2.Zero, Color.White);
+        quads.SpriteBatch.End();
+    }
+
+    /// <summary>The multisampled frame, recreated when the window changes size.</summary>
+    private RenderTarget2D Target(int width, int height)
+    {
+        if (target != null && target.Width == width && target.Height == height) return target;
+        target?.Dispose();
+        target = new RenderTarget2D(device, width, height, false, SurfaceFormat.Color, DepthFormat.Depth24Stencil8, MultiSampleCount, RenderTargetUsage.DiscardContents);
+        return target;
+    }
+
+    public void Dispose()
+    {
+        target?.Dispose();
+        text.Dispose();
+        roundedRects.Dispose();
+        sprites.Dispose();
+        quads.Dispose();
+    }
+}

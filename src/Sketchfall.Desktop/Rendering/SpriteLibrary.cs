@@ -1,0 +1,89 @@
+using Microsoft.Xna.Framework.Graphics;
+using Sketchfall.Desktop.Art;
+using Sketchfall.Platform.Logging;
+using SkiaSharp;
+
+namespace Sketchfall.Desktop.Rendering;
+
+/// <summary>
+/// The sprites as textures, painted at the pixel size they are first shown at and kept. A later request for a
+/// size up to a step (about 19%) smaller reuses a painted texture, shrunk a little; any other size is painted
+/// anew, so a picture is never magnified and an animated size paints only a handful of textures.
+/// A key with no painter draws as a plain rounded rectangle in the sprite's colour, with one warning per key.
+/// </summary>
+public sealed class SpriteLibrary : IDisposable
+{
+    public const int SmallestSize = 4;
+    public const int LargestSize = 4096;
+    private const float ReuseStep = 1.19f;
+
+    private readonly GraphicsDevice device;
+    private readonly SpritePainters painters;
+    private readonly Dictionary<string, List<SpriteTextures>> painted = new(StringComparer.Ordinal);
+    private readonly HashSet<string> warned = new(StringComparer.Ordinal);
+
+    public SpriteLibrary(GraphicsDevice device, SpritePainters painters)
+    {
+        this.device = device;
+        this.painters = painters;
+    }
+
+    /// <summary>Width over height of the sprite's design; 1 for unknown keys.</summary>
+    public float AspectOf(string key) => painters.Find(key)?.Aspect ?? 1f;
+
+    /// <summary>The sprite painted for showing at <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
+    public SpriteTextures Get(string key, float width, float height)
+    {
+        var w = PixelSize(width);
+        var h = PixelSize(height);
+        if (!painted.TryGetValue(key, out var sizes)) painted[key] = sizes = new List<SpriteTextures>();
+        foreach (var textures in sizes)
+        {
+            if (Covers(textures.Base.Width, w) && Covers(textures.Base.Height, h)) return textures;
+        }
+        var fresh = Paint(key, w, h);
+        sizes.Add(fresh);
+        return fresh;
+    }
+
+    private static int PixelSize(float pixels) =>
+        pixels > SmallestSize ? (int)Math.Min(LargestSize, MathF.Ceiling(pixels - 1e-3f)) : SmallestSize;
+
+    private static bool Covers(int paintedSize, int shownSize) => paintedSize >= shownSize && paintedSize <= shownSize * ReuseStep + 1;
+
+    private SpriteTextures Paint(string key, int width, int height)
+    {
+        var painter = painters.Find(key);
+        if (painter == null)
+        {
+            if (warned.Add(key)) Log.Warning($"No painter for sprite '{key}'; drawing a plain rounded rectangle instead");
+            return new SpriteTextures(Upload(width, height, PaintMissing), null);
+        }
+        var overlay = painter.HasOverlay ? Upload(width, height, painter.PaintOverlay) : null;
+        return new SpriteTextures(Upload(width, height, painter.Paint), overlay);
+    }
+
+    private static void PaintMissing(SKCanvas canvas, SKSize size)
+    {
+        var radius = Math.Min(size.Width, size.Height) * 0.2f;
+        using var fill = Brushes.Fill(SKColors.White);
+        canvas.DrawRoundRect(0, 0, size.Width, size.Height, radius, radius, fill);
+    }
+
+    private Texture2D Upload(int width, int height, Action<SKCanvas, SKSize> paint)
+    {
+        var texture = new Texture2D(device, width, height, false, SurfaceFormat.Color);
+        texture.SetData(SpritePainting.Paint(width, height, paint));
+        return texture;
+    }
+
+    public void Dispose()
+    {
+        foreach (var textures in painted.Values.SelectMany(sizes => sizes))
+        {
+            textures.Base.Dispose();
+            textures.Overlay?.Dispose();
+        }
+        painted.Clear();
+    }
+}

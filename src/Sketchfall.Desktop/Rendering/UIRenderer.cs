@@ -1,0 +1,110 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Sketchfall.Platform.UI;
+using Color = Microsoft.Xna.Framework.Color;
+
+namespace Sketchfall.Desktop.Rendering;
+
+/// <summary>
+/// Draws the laid-out UI nodes in their order: images (a sprite, or a rounded rectangle of their colour), raw
+/// images and texts, faded by their canvas groups. A pressed button and everything on it draw a little smaller
+/// and darker.
+/// </summary>
+public sealed class UIRenderer
+{
+    private const float PressedScale = 0.94f;
+    private const float PressedShade = 0.82f;
+
+    private readonly SpriteLibrary sprites;
+    private readonly RoundedRects roundedRects;
+    private readonly TextRenderer text;
+    private readonly Dictionary<UIButton, ScreenBox> pressedButtons = new();
+
+    public UIRenderer(SpriteLibrary sprites, RoundedRects roundedRects, TextRenderer text)
+    {
+        this.sprites = sprites;
+        this.roundedRects = roundedRects;
+        this.text = text;
+    }
+
+    public void Draw(QuadBatch quads, IReadOnlyList<UINode> nodes, int screenHeight)
+    {
+        pressedButtons.Clear();
+        foreach (var node in nodes)
+        {
+            var box = ScreenBox.FromEngine(node.ScreenRect, screenHeight);
+            var press = 1f;
+            var shade = 1f;
+            var button = node.GameObject.GetComponentInParent<UIButton>();
+            if (button is { IsPressed: true })
+            {
+                // Parents come before children, so the button's own box is known when its children draw.
+                if (button.GameObject == node.GameObject) pressedButtons[button] = box;
+                if (pressedButtons.TryGetValue(button, out var buttonBox))
+                {
+                    box = box.ScaledAbout(buttonBox.Center, PressedScale);
+                    press = PressedScale;
+                    shade = PressedShade;
+                }
+            }
+            var pixelsPerUnit = node.Scale * press;
+            foreach (var graphic in node.GameObject.GetComponents<UIGraphic>())
+            {
+                if (!graphic.IsActiveAndEnabled) continue;
+                switch (graphic)
+                {
+                    case UIImage image:
+                        DrawImage(quads, image, box, pixelsPerUnit, node.Alpha, shade);
+                        break;
+                    case UIRawImage raw:
+                        DrawRawImage(quads, raw, box, pixelsPerUnit, node.Alpha, shade);
+                        break;
+                    case UIText label:
+                        quads.Use(SamplerState.LinearClamp);
+                        text.Draw(quads.SpriteBatch, label.Text, label.Bold, label.Alignment, box, label.FontSize * pixelsPerUnit,
+                            Colors.Premultiplied(label.Color, node.Alpha, shade), Colors.Premultiplied(label.Outline, node.Alpha, shade));
+                        break;
+                }
+            }
+        }
+    }
+
+    private void DrawImage(QuadBatch quads, UIImage image, ScreenBox box, float pixelsPerUnit, float opacity, float shade)
+    {
+        var color = Colors.Premultiplied(image.Color, opacity, shade);
+        if (color.A == 0) return;
+        quads.Use(SamplerState.LinearClamp);
+        if (image.Sprite == null)
+        {
+            roundedRects.Draw(quads, box, image.CornerRadius * pixelsPerUnit, color, FillEdge(box, image.FillAmount));
+            return;
+        }
+        if (image.PreserveAspect) box = box.Fit(sprites.AspectOf(image.Sprite));
+        var clip = FillEdge(box, image.FillAmount);
+        var textures = sprites.Get(image.Sprite, box.Width, box.Height);
+        quads.Draw(textures.Base, box, color, clip);
+        if (textures.Overlay != null) quads.Draw(textures.Overlay, box, Color.White * (color.A / 255f), clip);
+    }
+
+    /// <summary>A raw image stretches its texture over the box, or repeats it in tiles of <see cref="UIRawImage.TileSize"/>.</summary>
+    private void DrawRawImage(QuadBatch quads, UIRawImage raw, ScreenBox box, float pixelsPerUnit, float opacity, float shade)
+    {
+        var color = Colors.Premultiplied(raw.Color, opacity, shade);
+        if (raw.Texture == null || color.A == 0) return;
+        var tile = raw.TileSize * pixelsPerUnit;
+        if (tile <= 0)
+        {
+            quads.Use(SamplerState.LinearClamp);
+            quads.Draw(sprites.Get(raw.Texture, box.Width, box.Height).Base, box, color);
+            return;
+        }
+        var texture = sprites.Get(raw.Texture, tile, tile).Base;
+        var source = new Rectangle(0, 0, (int)MathF.Round(box.Width / tile * texture.Width), (int)MathF.Round(box.Height / tile * texture.Height));
+        quads.Use(SamplerState.LinearWrap);
+        quads.Draw(texture, box, source, color);
+    }
+
+    /// <summary>The right edge of what a fill amount keeps, cropping from the right.</summary>
+    private static float FillEdge(ScreenBox box, float fillAmount) =>
+        fillAmount >= 1f ? float.PositiveInfinity : box.Left + box.Width * Math.Clamp(fillAmount, 0f, 1f);
+}

@@ -1,0 +1,115 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Sketchfall.Boot;
+using Sketchfall.Desktop.Art;
+using Sketchfall.Desktop.Fonts;
+using Sketchfall.Desktop.Input;
+using Sketchfall.Desktop.Rendering;
+using Sketchfall.Platform.Logging;
+
+namespace Sketchfall.Desktop.Window;
+
+/// <summary>
+/// The game's window: portrait and resizable, one game frame per fixed 1/60 s update, input copied in before
+/// each frame, the frame drawn from the game's data, focus and minimising reported as pause and resume.
+/// </summary>
+public sealed class SketchfallGame : Game
+{
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+    public const string Title = "Sketchfall";
+
+    private readonly GameApp app;
+    private readonly HostOptions options;
+    private readonly FontFiles fonts;
+    private readonly DesktopInput input = new();
+    private FrameRenderer? renderer;
+
+    public SketchfallGame(GameApp app, HostOptions options, FontFiles fonts)
+    {
+        this.app = app;
+        this.options = options;
+        this.fonts = fonts;
+        var graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = DefaultWidth,
+            PreferredBackBufferHeight = DefaultHeight,
+            PreferredDepthStencilFormat = DepthFormat.Depth24Stencil8,
+            GraphicsProfile = GraphicsProfile.HiDef,
+        };
+        // Asking for multisampling with PreferMultiSampling requests 32 samples, which fails on software GL;
+        // four are available everywhere.
+        graphics.PreparingDeviceSettings += (_, e) => e.GraphicsDeviceInformation.PresentationParameters.MultiSampleCount = FrameRenderer.MultiSampleCount;
+        IsFixedTimeStep = true;
+        TargetElapsedTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60);
+        // Keep 60 frames a second when unfocused too; the game decides what a pause means.
+        InactiveSleepTime = TimeSpan.Zero;
+        IsMouseVisible = true;
+        Window.Title = Title;
+        Window.AllowUserResizing = true;
+    }
+
+    protected override void LoadContent()
+    {
+        renderer = new FrameRenderer(GraphicsDevice, SpritePainters.FromAssembly(typeof(SketchfallGame).Assembly), fonts);
+        // An audio backend plugs in here: the window has brought up SDL and OpenAL by now.
+        Log.Info($"Window open at {GraphicsDevice.PresentationParameters.BackBufferWidth}x{GraphicsDevice.PresentationParameters.BackBufferHeight}");
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        var engine = app.Engine;
+        var parameters = GraphicsDevice.PresentationParameters;
+        engine.Input.SetScreenSize(parameters.BackBufferWidth, parameters.BackBufferHeight);
+        ReportPause();
+        input.Feed(engine.Input, Window, IsActive);
+        app.Step();
+        if (options.IsQuitDue(engine.Clock.Time)) Exit();
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        renderer!.Draw(app);
+        base.Draw(gameTime);
+    }
+
+    protected override void OnActivated(object sender, EventArgs args)
+    {
+        ReportPause();
+        base.OnActivated(sender, args);
+    }
+
+    protected override void OnDeactivated(object sender, EventArgs args)
+    {
+        ReportPause();
+        base.OnDeactivated(sender, args);
+    }
+
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        if (options.ScreenshotPath != null && renderer != null)
+        {
+            renderer.Draw(app);
+            Screenshot.SaveBackBuffer(GraphicsDevice, options.ScreenshotPath);
+            Log.Info($"Screenshot written to {Path.GetFullPath(options.ScreenshotPath)}");
+        }
+        base.OnExiting(sender, args);
+    }
+
+    protected override void UnloadContent()
+    {
+        renderer?.Dispose();
+        renderer = null;
+        base.UnloadContent();
+    }
+
+    private void ReportPause()
+    {
+        var lifecycle = app.Engine.Lifecycle;
+        var paused = !IsActive || SdlWindowState.IsMinimized(Window.Handle);
+        if (paused == lifecycle.IsPaused) return;
+        Log.Info(paused ? "Window inactive or minimised: game paused" : "Window active: game resumed");
+        lifecycle.SetPaused(paused);
+    }
+}

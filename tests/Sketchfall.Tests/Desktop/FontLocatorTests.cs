@@ -1,0 +1,33 @@
+using Sketchfall.Desktop.Fonts;
+using Sketchfall.Desktop;
+using Xunit;
+
+namespace Sketchfall.Tests.Desktop;
+
+public sealed class FontLocatorTests
+{
+    [Fact]
+    public void AMissingFontFileExitsWithCode3AndNamesTheOption()
+    {
+        var errors = new StringWriter();
+
+        var exitCode = Program.Run(["--font", "/no/such/font.ttf"], new StringWriter(), errors);
+
+        Assert.Equal(Program.ExitNoFont, exitCode);
+        Assert.Contains("--font", errors.ToString());
+        Assert.Contains("/no/such/font.ttf", errors.ToString());
+    }
+
+    [Fact]
+    public void TheGivenFontUsesItsBoldSiblingWhenThereIsOne()
+    {
+        using var temp = new TempFolder();
+        var regular = temp.File("Game.ttf");
+        File.WriteAllBytes(regular, []);
+        Assert.Equal(new FontFiles(regular, regular), FontLocator.Find(regular));
+
+        var bold = temp.File("Game-Bold.ttf");
+        File.WriteAllBytes(bold, []);
+        Assert.Equal(new FontFiles(regular, bold), FontLocator.Find(regular));
+    }
+}
