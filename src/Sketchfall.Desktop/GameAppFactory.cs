@@ -1,17 +1,16 @@
 using Sketchfall.Boot;
+using Sketchfall.Platform.Storage;
 
 namespace Sketchfall.Desktop;
 
 /// <summary>Builds the game for either host, the window or the headless runner, from the command line.</summary>
 public static class GameAppFactory
 {
-    /// <summary>
-    /// The started game. <see cref="HostOptions.Autoplay"/> is carried in <paramref name="options"/>; a bot that plays
-    /// by itself hooks in here, where both hosts pass.
-    /// </summary>
+    /// <summary>The started game, saving into <paramref name="dataDir"/>, played by the bot when asked.</summary>
     public static GameApp CreateStarted(HostOptions options, string dataDir)
     {
-        var app = new GameApp(new GameSettings { DataDir = dataDir });
+        KeyValueStore.Current = new FileKeyValueStore(dataDir);
+        var app = new GameApp(new GameSettings { Autoplay = options.Autoplay });
         app.Start();
         return app;
     }

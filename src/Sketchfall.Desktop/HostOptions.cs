@@ -3,7 +3,7 @@ namespace Sketchfall.Desktop;
 /// <summary>What the command line asked of the desktop host.</summary>
 public sealed record HostOptions
 {
-    /// <summary>Folder for saves and the log; null lets <see cref="DataDirectory"/> pick it.</summary>
+    /// <summary>Folder for saves and the log; null lets <see cref="Sketchfall.Platform.Storage.DataFolder"/> pick it.</summary>
     public string? DataDir { get; init; }
 
     /// <summary>Seconds of game time (frames / 60) after which the host quits; null runs until closed.</summary>

@@ -1,3 +1,4 @@
+using Sketchfall.Platform.Storage;
 using Sketchfall.Boot;
 using Sketchfall.Desktop.Fonts;
 using Sketchfall.Desktop.Window;
@@ -59,7 +60,7 @@ public static class Program
 
     private static int RunGame(HostOptions options, Action<GameApp> host)
     {
-        var dataDir = DataDirectory.Resolve(options.DataDir);
+        var dataDir = DataFolder.Resolve(options.DataDir);
         using var log = HostLog.Open(dataDir);
         Log.Info($"Sketchfall desktop; saves in {dataDir}, log in {log.FilePath}");
         try

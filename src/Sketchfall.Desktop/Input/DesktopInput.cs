@@ -15,10 +15,11 @@ public sealed class DesktopInput
     private readonly List<EngineTouch> touches = new();
     private bool hadTouches;
 
-    public void Feed(InputState input, GameWindow window, bool hasFocus)
+    /// <summary>Copies this frame's devices into the engine; with <paramref name="pointerOwned"/> the pointer is left to the bot.</summary>
+    public void Feed(InputState input, GameWindow window, bool hasFocus, bool pointerOwned)
     {
         var height = input.ScreenHeight;
-        if (!FeedTouches(input, height))
+        if (!pointerOwned && !FeedTouches(input, height))
         {
             var mouse = Mouse.GetState(window);
             input.SetPointer(new System.Numerics.Vector2(mouse.X, height - mouse.Y), mouse.LeftButton == ButtonState.Pressed);

@@ -62,7 +62,7 @@ public sealed class SketchfallGame : Game
         var parameters = GraphicsDevice.PresentationParameters;
         engine.Input.SetScreenSize(parameters.BackBufferWidth, parameters.BackBufferHeight);
         ReportPause();
-        input.Feed(engine.Input, Window, IsActive);
+        input.Feed(engine.Input, Window, IsActive, pointerOwned: app.Autoplayer != null);
         app.Step();
         if (options.IsQuitDue(engine.Clock.Time)) Exit();
         base.Update(gameTime);

@@ -1,3 +1,4 @@
+using Sketchfall.Debug;
 using Sketchfall.Platform;
 using Sketchfall.Platform.App;
 using Sketchfall.Platform.Scenes;
@@ -27,6 +28,7 @@ public sealed class GameApp
         Engine.Scenes.Register(BootSceneName, scene => BootScene.Build(scene, settings));
         Engine.Scenes.Register(GameLoader.MainSceneName, scene => MainScene.Build(scene, this));
         Levels.RegisterAll(Engine.Scenes);
+        if (settings.Autoplay) Autoplayer = new Autoplayer(Engine);
     }
 
     public GameSettings Settings { get; }
@@ -39,6 +41,9 @@ public sealed class GameApp
 
     public LevelLibrary Levels { get; }
 
+    /// <summary>The bot that plays when asked to; it owns the pointer while it plays.</summary>
+    public Autoplayer? Autoplayer { get; }
+
     /// <summary>Runs the start-up hooks and opens the boot scene.</summary>
     public void Start()
     {
@@ -46,7 +51,11 @@ public sealed class GameApp
         Engine.Scenes.LoadSceneNow(BootSceneName, LoadSceneMode.Single);
     }
 
-    public void Step() => Engine.Step();
+    public void Step()
+    {
+        Autoplayer?.BeforeFrame();
+        Engine.Step();
+    }
 
     /// <summary>Ends the run: every scene is unloaded, so every object is destroyed and unpublishes itself.</summary>
     public void Shutdown() => Engine.Scenes.UnloadAll();
