@@ -44,6 +44,10 @@ public static class GameMusicTrack
         "F5 - D5 - B4 - D5 .",
     ];
 
+    private static int Bars => Progression.Length;
+
+    private static int SamplesPerBeat => AudioFormat.SampleRate * 60 / Tempo;
+
     private const string ChordRhythm = ". c . c . c . c";
     private const string BassRhythm = "R - . R 5 - . R";
     private const string KickBeat = "X . . . X . . .";
@@ -53,33 +57,42 @@ public static class GameMusicTrack
 
     public static float[] Render()
     {
-        var bars = Progression.Length;
-        var bellBars = new[] { 4, 12 };
+        const int rate = AudioFormat.SampleRate;
+        var stems = ParallelStems.Render(
+            () => Filters.ApplyToLoop(Lead(), new FeedbackDelay(SamplesPerBeat * 3 / 4, 0.28f, 0.22f, 2500f, rate)),
+            () => Render(new ChordPluck(), Progression.Select(c => c.Expand(ChordRhythm)), 0.2f),
+            () => Render(new PluckBass(), Progression.Select(c => c.Expand(BassRhythm)), 0.5f),
+            () => Render(new Kick(), Enumerable.Range(0, Bars).Select(b => b % 8 == 7 ? KickTurnaround : KickBeat), 0.65f),
+            Percussion);
+        var (lead, chords, bass, kick, percussion) = (stems[0], stems[1], stems[2], stems[3], stems[4]);
 
+        var roomed = Filters.ApplyToLoop(Signal.Sum(lead, chords, percussion), new RoomReverb(0.45f, 0.22f, rate));
+        return LoopMastering.Master(Signal.Sum(roomed, bass, kick));
+    }
+
+    private static float[] Lead()
+    {
         var lead = NewStem();
         lead.AddBars(new Mallet(), 0, Melody, Eighth, 0.55f);
         // A bell doubles the melody through the two closing phrases for a little lift.
-        foreach (var first in bellBars) lead.AddBars(new Bell(0.9f), first, Melody.Skip(first).Take(4), Eighth, 0.12f);
-
-        var chords = NewStem();
-        chords.AddBars(new ChordPluck(), 0, Progression.Select(c => c.Expand(ChordRhythm)), Eighth, 0.2f);
-
-        var bass = NewStem();
-        bass.AddBars(new PluckBass(), 0, Progression.Select(c => c.Expand(BassRhythm)), Eighth, 0.5f);
-
-        var drums = NewStem();
-        drums.AddBars(new Kick(), 0, Enumerable.Range(0, bars).Select(b => b % 8 == 7 ? KickTurnaround : KickBeat), Eighth, 0.65f);
-        var percussion = NewStem();
-        percussion.AddBars(new Snap(), 0, Enumerable.Repeat(ClapBeat, bars), Eighth, 0.16f);
-        percussion.AddBars(new Shaker(), 0, Enumerable.Repeat(ShakerBeat, bars), Eighth, 0.07f);
-
-        const int rate = AudioFormat.SampleRate;
-        var echoedLead = Filters.ApplyToLoop(lead.Samples, new FeedbackDelay(lead.SamplesPerBeat * 3 / 4, 0.28f, 0.22f, 2500f, rate));
-        var roomSend = Signal.Sum(echoedLead, chords.Samples, percussion.Samples);
-        var roomed = Filters.ApplyToLoop(roomSend, new RoomReverb(0.45f, 0.22f, rate));
-        var mix = Signal.Sum(roomed, bass.Samples, drums.Samples);
-        return LoopMastering.Master(mix);
+        foreach (var first in new[] { 4, 12 }) lead.AddBars(new Bell(0.9f), first, Melody.Skip(first).Take(4), Eighth, 0.12f);
+        return lead.Samples;
     }
 
-    private static MusicLoop NewStem() => new(Tempo, BeatsPerBar, Progression.Length);
+    private static float[] Percussion()
+    {
+        var percussion = NewStem();
+        percussion.AddBars(new Snap(), 0, Enumerable.Repeat(ClapBeat, Bars), Eighth, 0.16f);
+        percussion.AddBars(new Shaker(), 0, Enumerable.Repeat(ShakerBeat, Bars), Eighth, 0.07f);
+        return percussion.Samples;
+    }
+
+    private static float[] Render(IInstrument instrument, IEnumerable<string> barPatterns, float gain)
+    {
+        var stem = NewStem();
+        stem.AddBars(instrument, 0, barPatterns, Eighth, gain);
+        return stem.Samples;
+    }
+
+    private static MusicLoop NewStem() => new(Tempo, BeatsPerBar, Bars);
 }

@@ -34,32 +34,37 @@ public static class MenuMusicTrack
         "E5 - - - - - . .",
     ];
 
+    private static int Bars => 2 * Phrase.Length;
+
+    private static int SamplesPerBeat => AudioFormat.SampleRate * 60 / Tempo;
+
     private const string PadRhythm = "c - - - - - - -";
     private const string ArpeggioRhythm = "1 2 3 4 . 3 2 .";
     private const string BassRhythm = "R - - - 5 - - -";
 
     public static float[] Render()
     {
-        var progression = Phrase.Concat(Phrase).ToArray();
-        var bars = progression.Length;
-        MusicLoop NewStem() => new(Tempo, BeatsPerBar, bars);
-
-        var pad = NewStem();
-        pad.AddBars(new SoftPad(), 0, progression.Select(c => c.Expand(PadRhythm)), Eighth, 0.22f);
-
-        var arpeggio = NewStem();
-        arpeggio.AddBars(new MusicBox(), 0, progression.Select(c => c.Expand(ArpeggioRhythm)), Eighth, 0.22f, transposeSemitones: 12);
-
-        var melody = NewStem();
-        melody.AddBars(new Bell(2.4f), Phrase.Length, Melody, Eighth, 0.3f);
-
-        var bass = NewStem();
-        bass.AddBars(new PluckBass(), 0, progression.Select(c => c.Expand(BassRhythm)), Eighth, 0.35f);
-
         const int rate = AudioFormat.SampleRate;
-        var echoedArpeggio = Filters.ApplyToLoop(arpeggio.Samples, new FeedbackDelay(arpeggio.SamplesPerBeat * 3 / 2, 0.3f, 0.25f, 2000f, rate));
-        var roomSend = Signal.Sum(pad.Samples, echoedArpeggio, melody.Samples);
-        var roomed = Filters.ApplyToLoop(roomSend, new RoomReverb(0.8f, 0.35f, rate));
-        return LoopMastering.Master(Signal.Sum(roomed, Filters.ApplyToLoop(bass.Samples, new BiquadFilter(FilterType.LowPass, 600f, 0.707f, rate))));
+        var progression = Phrase.Concat(Phrase).ToArray();
+        var stems = ParallelStems.Render(
+            () => Render(new SoftPad(), 0, progression.Select(c => c.Expand(PadRhythm)), 0.22f),
+            () => Filters.ApplyToLoop(
+                Render(new MusicBox(), 0, progression.Select(c => c.Expand(ArpeggioRhythm)), 0.22f, transposeSemitones: 12),
+                new FeedbackDelay(SamplesPerBeat * 3 / 2, 0.3f, 0.25f, 2000f, rate)),
+            () => Render(new Bell(2.4f), Phrase.Length, Melody, 0.3f),
+            () => Filters.ApplyToLoop(
+                Render(new PluckBass(), 0, progression.Select(c => c.Expand(BassRhythm)), 0.35f),
+                new BiquadFilter(FilterType.LowPass, 600f, 0.707f, rate)));
+        var (pad, arpeggio, melody, bass) = (stems[0], stems[1], stems[2], stems[3]);
+
+        var roomed = Filters.ApplyToLoop(Signal.Sum(pad, arpeggio, melody), new RoomReverb(0.8f, 0.35f, rate));
+        return LoopMastering.Master(Signal.Sum(roomed, bass));
+    }
+
+    private static float[] Render(IInstrument instrument, int firstBar, IEnumerable<string> barPatterns, float gain, int transposeSemitones = 0)
+    {
+        var stem = new MusicLoop(Tempo, BeatsPerBar, Bars);
+        stem.AddBars(instrument, firstBar, barPatterns, Eighth, gain, transposeSemitones);
+        return stem.Samples;
     }
 }
