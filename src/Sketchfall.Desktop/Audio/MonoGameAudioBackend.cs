@@ -47,7 +47,8 @@ public sealed class MonoGameAudioBackend : IAudioBackend
         sounding.RemoveAll(DisposeIfFinished);
         var instance = ((Sample)sample).Effect.CreateInstance();
         instance.Volume = Math.Clamp(volume, 0f, 1f);
-        instance.Pitch = Math.Clamp(MathF.Log2(pitch), -1f, 1f);
+        // MonoGame takes pitch in octaves and only one either way.
+        instance.Pitch = MathF.Log2(Math.Clamp(pitch, 0.5f, 2f));
         if (TryPlay(instance)) sounding.Add(instance);
         else instance.Dispose();
     }
