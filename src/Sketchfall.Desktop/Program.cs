@@ -1,3 +1,4 @@
+using Sketchfall.Platform.Audio;
 using Sketchfall.Platform.Storage;
 using Sketchfall.Boot;
 using Sketchfall.Desktop.Fonts;
@@ -39,7 +40,14 @@ public static class Program
             output.WriteLine(HostOptionsParser.Usage);
             return ExitOk;
         }
-        if (options.Headless) return RunGame(options, app => HeadlessRunner.Run(app, options));
+        if (options.Headless)
+        {
+            return RunGame(options, app =>
+            {
+                app.AttachAudio(new SilentAudioBackend());
+                HeadlessRunner.Run(app, options);
+            });
+        }
 
         FontFiles fonts;
         try

@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Sketchfall.Boot;
+using Sketchfall.Desktop.Audio;
 using Sketchfall.Desktop.Art;
 using Sketchfall.Desktop.Fonts;
 using Sketchfall.Desktop.Input;
@@ -52,7 +53,8 @@ public sealed class SketchfallGame : Game
     protected override void LoadContent()
     {
         renderer = new FrameRenderer(GraphicsDevice, SpritePainters.FromAssembly(typeof(SketchfallGame).Assembly), fonts);
-        // An audio backend plugs in here: the window has brought up SDL and OpenAL by now.
+        // SDL and OpenAL are up by now; with no device the game runs silent.
+        app.AttachAudio(MonoGameAudioBackend.TryCreate());
         Log.Info($"Window open at {GraphicsDevice.PresentationParameters.BackBufferWidth}x{GraphicsDevice.PresentationParameters.BackBufferHeight}");
     }
 

@@ -1,9 +1,12 @@
+using Sketchfall.Audio;
 using Sketchfall.Debug;
 using Sketchfall.Platform;
 using Sketchfall.Platform.App;
+using Sketchfall.Platform.Audio;
 using Sketchfall.Platform.Scenes;
 using Sketchfall.Platform.Scenes.Data;
 using Sketchfall.Platform.UI;
+using Sketchfall.Progress;
 
 namespace Sketchfall.Boot;
 
@@ -51,10 +54,25 @@ public sealed class GameApp
         Engine.Scenes.LoadSceneNow(BootSceneName, LoadSceneMode.Single);
     }
 
+    /// <summary>The game's sound, once a host has given it a device; null while the game is silent by design.</summary>
+    public AudioManager? Audio { get; private set; }
+
+    /// <summary>
+    /// Gives the game its sound: the manager starts in the saved switch's state, before anything plays, and the
+    /// cues render in the background.
+    /// </summary>
+    public void AttachAudio(IAudioBackend backend)
+    {
+        Audio = new AudioManager(backend) { SoundEnabled = GameData.Instance.SoundEnabled };
+        AudioManager.Instance = Audio;
+        GameAudioSetup.Register(Audio);
+    }
+
     public void Step()
     {
         Autoplayer?.BeforeFrame();
         Engine.Step();
+        Audio?.Update();
     }
 
     /// <summary>Ends the run: every scene is unloaded, so every object is destroyed and unpublishes itself.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Sketchfall.Audio;
 using Sketchfall.Boot.Layout;
 using Sketchfall.Drawing;
 using Sketchfall.Flow;
@@ -33,6 +34,7 @@ public static class MainScene
         loader.backSetter = backgrounds;
         var lines = BuildLineManager(scene);
         scene.CreateObject("AdManager").AddComponent<AdManager>();
+        scene.CreateObject("SoundSwitch").AddComponent<SoundSwitch>();
 
         var hudCanvas = Canvas(scene, "HUD Canvas", 10);
         var windowCanvas = Canvas(scene, "Window Canvas", 20);

@@ -1,0 +1,8 @@
+namespace Sketchfall.Platform.Audio.Synthesis;
+
+public enum FilterType
+{
+    LowPass,
+    HighPass,
+    BandPass,
+}

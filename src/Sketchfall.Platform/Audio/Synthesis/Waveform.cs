@@ -1,0 +1,9 @@
+namespace Sketchfall.Platform.Audio.Synthesis;
+
+public enum Waveform
+{
+    Sine,
+    Triangle,
+    Square,
+    Saw,
+}

@@ -1,0 +1,23 @@
+using Sketchfall.Audio;
+using Sketchfall.Platform.Audio;
+
+namespace Sketchfall.Tests.Audio;
+
+/// <summary>An audio manager with every cue of the game ready at once as a tiny clip, installed for SFX to use.</summary>
+internal static class QuickCues
+{
+    private static readonly string[] GroupNames =
+        [CueNames.Click, CueNames.CakeGo, CueNames.CakeAte, CueNames.LevelCompleted, CueNames.FailMusic, CueNames.Switch, CueNames.Curtains];
+
+    public static AudioManager Install(RecordingAudioBackend backend)
+    {
+        var manager = new AudioManager(backend);
+        foreach (var name in GroupNames) manager.AddSoundGroup(name, [Ready(name)]);
+        manager.AddPlaylist(CueNames.GameMusic, [Ready(CueNames.GameMusic)]);
+        manager.AddPlaylist(CueNames.MenuMusic, [Ready(CueNames.MenuMusic)]);
+        AudioManager.Instance = manager;
+        return manager;
+    }
+
+    public static Task<AudioClip> Ready(string name) => Task.FromResult(new AudioClip(name, [0f, 0.1f, 0f], 44100));
+}
