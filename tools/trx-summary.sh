@@ -1,5 +1,6 @@
 #!/usr/bin/env bash
-# Adds up the TRX files in a folder and prints one plain line: "N passed, N failed, N skipped".
+# Adds up the TRX files in a folder and ends with one plain line: "N passed, N failed" (skipped tests, if
+# any, are reported on the line before it).
 # Exits non-zero when a test failed or none passed.
 set -euo pipefail
 folder="${1:-TestResults}"
@@ -21,5 +22,6 @@ for trx in "$folder"/*.trx; do
   skipped=$(( skipped + $(counter total "$counters") - $(counter executed "$counters") ))
 done
 
-echo "$passed passed, $failed failed, $skipped skipped"
+(( skipped == 0 )) || echo "$skipped skipped"
+echo "$passed passed, $failed failed"
 (( failed == 0 && passed > 0 ))
