@@ -278,6 +278,7 @@ public sealed class Engine
     private void DestroyNow(GameObject gameObject)
     {
         if (gameObject.IsDestroyed) return;
+        gameObject.IsBeingDestroyed = true;
         foreach (var child in gameObject.Transform.Children.ToList()) DestroyNow(child.GameObject);
         foreach (var component in gameObject.Components.ToList()) DestroyComponentNow(component);
         Routines.StopAllOn(gameObject);

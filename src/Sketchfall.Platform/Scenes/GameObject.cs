@@ -38,6 +38,9 @@ public sealed class GameObject
     /// <summary>True from the call of Destroy until the end of the frame, when it takes effect.</summary>
     public bool IsDestroyPending { get; internal set; }
 
+    /// <summary>True while the destruction runs the hooks of its components and children, which are destroyed first.</summary>
+    internal bool IsBeingDestroyed { get; set; }
+
     public bool CompareTag(string tag) => Tag == tag;
 
     public void SetActive(bool value)

@@ -1,0 +1,69 @@
+using nkast.Aether.Physics2D.Collision;
+using nkast.Aether.Physics2D.Dynamics;
+
+namespace Sketchfall.Platform.Physics;
+
+/// <summary>
+/// One collider's shape against the world: the broad phase finds fixtures whose boxes come near the shape's box,
+/// then the exact shape test decides. The callback and the query's state live in fields so a query allocates
+/// nothing; the line drawing runs one per finger move.
+/// </summary>
+internal sealed class OverlapQuery
+{
+    /// <summary>Aether's own overlap test counts shapes this close, their skins included, as touching.</summary>
+    private const float TouchingDistance = 10f * nkast.Aether.Physics2D.Settings.Epsilon;
+
+    private readonly World world;
+    private readonly QueryReportFixtureDelegate report;
+    private Fixture? queryFixture;
+    private DistanceInput shapes;
+    private ContactFilter2D filter;
+    private Collider2D?[] results = [];
+    private int count;
+
+    public OverlapQuery(World world)
+    {
+        this.world = world;
+        report = Report;
+    }
+
+    public int Run(Collider2D collider, ContactFilter2D filter, Collider2D?[] results)
+    {
+        ArgumentNullException.ThrowIfNull(collider);
+        ArgumentNullException.ThrowIfNull(results);
+        var fixture = collider.Fixture;
+        if (fixture == null || results.Length == 0) return 0;
+        queryFixture = fixture;
+        fixture.Body.GetTransform(out shapes.TransformA);
+        fixture.Shape.ComputeAABB(out var box, ref shapes.TransformA, 0);
+        shapes.ProxyA = collider.DistanceProxy;
+        shapes.UseRadii = true;
+        this.filter = filter;
+        this.results = results;
+        count = 0;
+        try
+        {
+            world.QueryAABB(report, ref box);
+            return count;
+        }
+        finally
+        {
+            queryFixture = null;
+            shapes = default;
+            this.results = [];
+        }
+    }
+
+    private bool Report(Fixture candidate)
+    {
+        if (candidate == queryFixture || candidate.Tag is not Collider2D other || !other.LiveNotified) return true;
+        if (candidate.IsSensor && !filter.UseTriggers) return true;
+        // What Collision.TestOverlap does, but with the shapes' proxies made once rather than on every call.
+        shapes.ProxyB = other.DistanceProxy;
+        candidate.Body.GetTransform(out shapes.TransformB);
+        Distance.ComputeDistance(out var output, out _, shapes);
+        if (output.Distance >= TouchingDistance) return true;
+        results[count++] = other;
+        return count < results.Length;
+    }
+}

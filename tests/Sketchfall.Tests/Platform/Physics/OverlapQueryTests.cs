@@ -1,0 +1,116 @@
+using System.Numerics;
+using Sketchfall.Platform.Physics;
+using Xunit;
+
+namespace Sketchfall.Tests.Platform.Physics;
+
+public class OverlapQueryTests
+{
+    /// <summary>A fresh segment, as the line drawing lays one and tests it in the same frame, before any step.</summary>
+    private static BoxCollider2D Segment(PhysicsScene scene, Vector2 from, Vector2 to, float thickness = 0.1f)
+    {
+        var segment = scene.Object("Collider", (from + to) / 2, MathF.Atan2(to.Y - from.Y, to.X - from.X) * 180 / MathF.PI);
+        var box = segment.AddComponent<BoxCollider2D>();
+        box.Size = new Vector2(Vector2.Distance(from, to), thickness);
+        return box;
+    }
+
+    [Theory]
+    [InlineData(-0.05f, true)]
+    [InlineData(0f, true)]
+    [InlineData(0.01f, true)]
+    [InlineData(0.06f, false)]
+    [InlineData(0.5f, false)]
+    public void ReportsShapesThatOverlapOrTouchAndNotOnesApart(float gap, bool found)
+    {
+        var scene = new PhysicsScene();
+        var obstacle = scene.StaticBox(new Vector2(0, -0.5f), new Vector2(4, 1));
+        var segment = Segment(scene, new Vector2(-1, 0.05f + gap), new Vector2(1, 0.05f + gap));
+        var results = new Collider2D?[10];
+
+        var count = segment.OverlapCollider(default, results);
+
+        Assert.Equal(found ? 1 : 0, count);
+        if (found) Assert.Same(obstacle, results[0]);
+    }
+
+    [Fact]
+    public void FindsCirclesAndBodiesByTheirExactShapeNotTheirBox()
+    {
+        var scene = new PhysicsScene();
+        var cake = scene.Circle(new Vector2(0, 0), radius: 0.6f).GetComponent<CircleCollider2D>()!;
+        var results = new Collider2D?[10];
+
+        // Inside the circle's bounding box, at its corner, yet clear of the disc itself.
+        var cornerSegment = Segment(scene, new Vector2(0.5f, 0.55f), new Vector2(0.7f, 0.55f));
+        Assert.Equal(0, cornerSegment.OverlapCollider(default, results));
+        var crossing = Segment(scene, new Vector2(-1, -0.5f), new Vector2(1, -0.5f));
+        Assert.Equal(1, crossing.OverlapCollider(default, results));
+        Assert.Same(cake, results[0]);
+    }
+
+    [Fact]
+    public void TriggersAreLeftOutUnlessTheFilterAsksForThem()
+    {
+        var scene = new PhysicsScene();
+        var mouth = scene.StaticBox(Vector2.Zero, Vector2.One, name: "Mouth");
+        mouth.IsTrigger = true;
+        var segment = Segment(scene, new Vector2(-1, 0), new Vector2(1, 0));
+        var results = new Collider2D?[10];
+
+        Assert.Equal(0, segment.OverlapCollider(default, results));
+        Assert.Equal(1, segment.OverlapCollider(new ContactFilter2D { UseTriggers = true }, results));
+        Assert.Same(mouth, results[0]);
+    }
+
+    [Fact]
+    public void DisabledCollidersAndTheQueryItselfAreNeverReportedButSiblingsOfTheSameBodyAre()
+    {
+        var scene = new PhysicsScene();
+        var line = scene.Line([new(0, 0), new(1, 0), new(2, 0), new(3, 0)]);
+        var segments = line.GameObject.GetComponentsInChildren<BoxCollider2D>();
+        var results = new Collider2D?[10];
+
+        Assert.Equal(2, segments[1].OverlapCollider(default, results));
+        Assert.DoesNotContain(segments[1], results);
+
+        segments[0].Enabled = false;
+        Assert.Equal(1, segments[1].OverlapCollider(default, results));
+        Assert.Same(segments[2], results[0]);
+
+        segments[1].Enabled = false;
+        Assert.Equal(0, segments[1].OverlapCollider(default, results));
+    }
+
+    [Fact]
+    public void FillsAtMostTheBufferAndCountsWhatItStored()
+    {
+        var scene = new PhysicsScene();
+        var blocks = Enumerable.Range(0, 6).Select(i => scene.StaticBox(new Vector2(i, 0), new Vector2(0.5f, 0.5f))).ToList();
+        var segment = Segment(scene, new Vector2(-1, 0), new Vector2(7, 0));
+
+        var small = new Collider2D?[3];
+        Assert.Equal(3, segment.OverlapCollider(default, small));
+        Assert.Equal(3, small.Distinct().Count());
+        Assert.All(small, c => Assert.Contains(c, blocks));
+
+        var large = new Collider2D?[10];
+        Assert.Equal(6, scene.World.Overlap(segment, default, large));
+        Assert.Equal(blocks.OrderBy(b => b.Transform.Position.X), large.Take(6).OrderBy(b => b!.Transform.Position.X));
+        Assert.Equal(0, segment.OverlapCollider(default, []));
+    }
+
+    [Fact]
+    public void ASegmentDestroyedThisFrameIsStillThereUntilTheFrameEnds()
+    {
+        var scene = new PhysicsScene();
+        var refused = Segment(scene, new Vector2(-1, 0), new Vector2(1, 0));
+        var next = Segment(scene, new Vector2(-1, 0.02f), new Vector2(1, 0.02f));
+        var results = new Collider2D?[10];
+
+        Sketchfall.Platform.Scenes.Component.Destroy(refused.GameObject);
+        Assert.Equal(1, next.OverlapCollider(default, results));
+        scene.Engine.Step(1);
+        Assert.Equal(0, next.OverlapCollider(default, results));
+    }
+}
