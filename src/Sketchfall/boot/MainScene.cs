@@ -5,6 +5,7 @@ using Sketchfall.Drawing;
 using Sketchfall.Flow;
 using Sketchfall.Monetisation;
 using Sketchfall.Play;
+using Sketchfall.Platform.Physics;
 using Sketchfall.Platform.Rendering;
 using Sketchfall.Platform.Scenes;
 using Sketchfall.Platform.UI;
@@ -21,6 +22,7 @@ public static class MainScene
 {
     public static void Build(Scene scene, GameApp app)
     {
+        scene.CreateObject("Physics").AddComponent<PhysicsSettings2D>();
         var camera = scene.CreateObject("Main Camera");
         camera.Tag = Camera.MainCameraTag;
         camera.Transform.Position = new Vector3(0, 0, -10);
