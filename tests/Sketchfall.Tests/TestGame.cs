@@ -58,6 +58,8 @@ internal sealed class TestGame : IDisposable
         StepUntil(() => Engine.Scenes.ActiveScene?.Name == GameLoader.MainSceneName, 200);
         StepUntil(() => Controller.CurrentState == GameController.State.PlayNow, 60);
         StepUntil(() => GamePlayManager.Instance.CurrentState == GamePlayManager.State.Play, 10);
+        // One more frame: the views shown with the level run their first frame.
+        Step();
         return this;
     }
 

@@ -1,0 +1,125 @@
+using System.Numerics;
+using Sketchfall.Drawing;
+using Sketchfall.Play;
+using Sketchfall.Platform.Physics;
+using Sketchfall.Platform.Rendering;
+using Xunit;
+
+namespace Sketchfall.Tests.Play;
+
+public class AttemptTests
+{
+    /// <summary>Keeps its body rolling at a thousandth of a unit per second, whatever the solver did this step.</summary>
+    private sealed class SlowRoller : Sketchfall.Platform.Scenes.Component
+    {
+        protected internal override void Update()
+        {
+            var body = GetComponent<Rigidbody2D>()!;
+            body.Velocity = new Vector2(0.001f, 0);
+            body.WakeUp();
+        }
+    }
+
+    /// <summary>Moves the frozen cake over the floor, away from the cat, so the released attempt has to fail.</summary>
+    private static void MoveCakeOverTheFloor()
+    {
+        var cake = Lab.Cake;
+        cake.gameObject.Transform.Position = new Vector3(-6, 0, 0);
+    }
+
+    [Fact]
+    public void A_released_attempt_in_which_everything_comes_to_rest_fails()
+    {
+        using var game = Lab.Start();
+        MoveCakeOverTheFloor();
+        new Finger(game).Draw(Lab.Hint);
+        var released = game.Engine.Clock.Time;
+        game.StepUntil(() => game.Controller.CurrentState == Sketchfall.Flow.GameController.State.FailFinished, 600);
+        Assert.True(game.Engine.Clock.Time - released >= 2.0);
+    }
+
+    [Fact]
+    public void An_item_rolling_slowly_on_screen_keeps_the_attempt_alive_and_one_lying_still_does_not()
+    {
+        using var game = Lab.Start();
+        MoveCakeOverTheFloor();
+        new Finger(game).Draw(Lab.Hint);
+        var body = Lab.Cake.rigidBody;
+        game.Step(30);
+        body.GravityScale = 0;
+        var roller = body.GameObject.AddComponent<SlowRoller>();
+        game.Step(300);
+        Assert.Equal(GamePlayManager.State.Play, GamePlayManager.Instance.CurrentState);
+        roller.Enabled = false;
+        body.Velocity = Vector2.Zero;
+        game.Step(3);
+        Assert.Equal(Sketchfall.Flow.GameController.State.FailFinished, game.Controller.CurrentState);
+    }
+
+    [Fact]
+    public void An_item_falling_out_of_view_does_not_keep_the_attempt_alive()
+    {
+        using var game = Lab.Start();
+        Lab.Cake.gameObject.Transform.Position = new Vector3(-11, 6, 0);
+        new Finger(game).Draw(Lab.Hint);
+        game.StepUntil(() => !Lab.Cake.item!.isVisible, 300);
+        game.StepUntil(() => game.Controller.CurrentState == Sketchfall.Flow.GameController.State.FailFinished, 300);
+        Assert.True(Lab.Cake.rigidBody.Velocity.Length() > 1, "the cake was still falling when the attempt failed");
+    }
+
+    [Fact]
+    public void A_restart_puts_every_pose_scale_visibility_and_body_state_back_exactly()
+    {
+        using var game = Lab.Start();
+        var cake = Lab.Cake;
+        var transform = cake.gameObject.Transform;
+        var (position, rotation, scale) = (transform.LocalPosition, transform.LocalRotation, transform.LocalScale);
+        new Finger(game).Draw(Lab.Hint);
+        game.StepUntil(() => cake.isEaten, 300);
+        game.Step(30);
+        Assert.NotEqual(scale, transform.LocalScale);
+        Assert.False(cake.rigidBody.Simulated);
+
+        game.Controller.RestartLevelFromIngame();
+        game.Step();
+        Assert.Equal(position, transform.LocalPosition);
+        Assert.Equal(rotation, transform.LocalRotation);
+        Assert.Equal(scale, transform.LocalScale);
+        Assert.True(cake.gameObject.ActiveSelf);
+        Assert.False(cake.isEaten);
+        Assert.True(cake.rigidBody.Simulated);
+        Assert.True(cake.item!.myCollider.Enabled);
+        Assert.Equal(0, cake.rigidBody.GravityScale);
+        Assert.Equal(Vector2.Zero, cake.rigidBody.Velocity);
+        Assert.Equal(new Vector2(position.X, position.Y), cake.rigidBody.Position);
+        Assert.Empty(game.Engine.FindGameObjectsWithTag(LineManager.LineTag));
+        Assert.True(game.Engine.FindObjectOfType<LineManager>()!.IsDrawEnabled);
+        game.Step(120);
+        Assert.Equal(position, transform.LocalPosition);
+    }
+
+    [Fact]
+    public void A_restart_ends_the_old_fail_check_so_it_never_fails_the_new_attempt()
+    {
+        using var game = Lab.Start();
+        MoveCakeOverTheFloor();
+        new Finger(game).Draw(Lab.Hint);
+        game.Step(60);
+        game.Controller.RestartLevelFromIngame();
+        game.Step(240);
+        Assert.Equal(GamePlayManager.State.Play, GamePlayManager.Instance.CurrentState);
+        Assert.False(GamePlayManager.Instance.isLevelStarted);
+    }
+
+    [Fact]
+    public void Leaving_the_level_during_the_finish_delay_drops_the_pending_finish()
+    {
+        using var game = Lab.Start();
+        new Finger(game).Draw(Lab.Hint);
+        game.StepUntil(() => Lab.Cake.isEaten, 300);
+        game.Controller.GoToMainMenu();
+        game.Step(240);
+        Assert.Equal(Sketchfall.Flow.GameController.State.MainMenu, game.Controller.CurrentState);
+        Assert.False(Sketchfall.UI.UIManager.Instance.gameOverUI.IsShown);
+    }
+}
