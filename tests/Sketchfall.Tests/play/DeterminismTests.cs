@@ -1,0 +1,34 @@
+using System.Security.Cryptography;
+using System.Text;
+using Sketchfall.Platform.Physics;
+using Xunit;
+
+namespace Sketchfall.Tests.Play;
+
+public class DeterminismTests
+{
+    /// <summary>Plays the first real level through the pointer for ten seconds and hashes every body's final pose.</summary>
+    private static string PlayAndHash()
+    {
+        using var game = new TestGame().BootToPlay();
+        var finger = new Finger(game);
+        finger.Draw(Sketchfall.Play.LevelHint.Instance!.Positions.Select(p => new System.Numerics.Vector2(p.X, p.Y)).ToArray());
+        game.Step(600);
+        var poses = new StringBuilder();
+        foreach (var body in game.Engine.FindObjectsOfType<Rigidbody2D>(includeInactive: true))
+        {
+            poses.Append(body.Name).Append(':')
+                .Append(BitConverter.SingleToInt32Bits(body.Position.X)).Append(',')
+                .Append(BitConverter.SingleToInt32Bits(body.Position.Y)).Append(',')
+                .Append(BitConverter.SingleToInt32Bits(body.Rotation)).Append(';');
+        }
+        poses.Append(game.Controller.CurrentState);
+        return Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(poses.ToString())));
+    }
+
+    [Fact]
+    public void The_same_input_gives_the_same_outcome_and_the_same_final_poses()
+    {
+        Assert.Equal(PlayAndHash(), PlayAndHash());
+    }
+}
