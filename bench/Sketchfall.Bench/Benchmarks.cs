@@ -13,6 +13,9 @@ public static class Benchmarks
         new SaveBenchmark("save-memory", "GameData.Save() into a MemoryKeyValueStore: the JSON form alone",
             _ => new MemoryKeyValueStore()),
         new IdleFrameBenchmark(),
+        new DrawingFrameBenchmark(),
+        new RollingFrameBenchmark(),
+        new StrokeBodyBenchmark(),
     ];
 
     public static IBenchmark? Find(string name) => All.FirstOrDefault(b => b.Name == name);
