@@ -9,7 +9,11 @@ public static class DesktopProcess
     public static string DllPath => Path.Combine(AppContext.BaseDirectory, "Sketchfall.Desktop.dll");
 
     /// <summary>`dotnet Sketchfall.Desktop.dll args`, optionally behind a wrapper such as xvfb-run.</summary>
-    public static ProcessResult Run(IEnumerable<string> args, TimeSpan timeout, params string[] wrapper)
+    public static ProcessResult Run(IEnumerable<string> args, TimeSpan timeout, params string[] wrapper) =>
+        Run(args, timeout, new Dictionary<string, string>(), wrapper);
+
+    /// <summary>The same, with extra environment variables for the child (audio drivers, say).</summary>
+    public static ProcessResult Run(IEnumerable<string> args, TimeSpan timeout, IReadOnlyDictionary<string, string> environment, params string[] wrapper)
     {
         Assert.True(File.Exists(DllPath), $"The desktop build is missing at {DllPath}.");
         var command = wrapper.Concat(["dotnet", DllPath]).Concat(args).ToList();
@@ -21,6 +25,7 @@ public static class DesktopProcess
             UseShellExecute = false,
         };
         foreach (var arg in command.Skip(1)) start.ArgumentList.Add(arg);
+        foreach (var (name, value) in environment) start.Environment[name] = value;
 
         using var process = Process.Start(start)!;
         process.StandardInput.Close();
