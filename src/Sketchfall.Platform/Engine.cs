@@ -217,7 +217,8 @@ public sealed class Engine
         pendingStart.Clear();
         foreach (var component in startSnapshot)
         {
-            if (component.Started || component.Destroyed) continue;
+            // An object destroyed before its first frame never gets one.
+            if (component.Started || component.Destroyed || component.GameObject.IsDestroyPending) continue;
             if (!component.IsActiveAndEnabled)
             {
                 continue;
