@@ -17,6 +17,9 @@ namespace Sketchfall.Platform;
 public sealed class Engine
 {
     private readonly List<Component> components = new();
+    private readonly List<Component> updaters = new();
+    private readonly List<Component> lateUpdaters = new();
+    private readonly List<Component> fixedUpdaters = new();
     private readonly List<Component> snapshot = new();
     private readonly List<Component> pendingStart = new();
     private readonly List<Component> startSnapshot = new();
@@ -81,12 +84,12 @@ public sealed class Engine
         RunStarts();
         RunFixedSteps();
         foreach (var system in systems) system.BeforeUpdate();
-        Tick(static c => c.Update(), static c => c.WantsUpdate);
+        Tick(updaters, static c => c.Update());
         TimeProvider.FireDue();
         FrameProvider.Run();
         Routines.RunUpdatePhase();
         Tweens.Advance(Clock.DeltaTime);
-        Tick(static c => c.LateUpdate(), static c => c.WantsLateUpdate);
+        Tick(lateUpdaters, static c => c.LateUpdate());
         foreach (var system in systems) system.AfterLateUpdate();
         Scenes.Advance();
         Routines.RunEndOfFramePhase();
@@ -168,6 +171,9 @@ public sealed class Engine
     internal void OnComponentAdded(Component component)
     {
         components.Add(component);
+        if (component.WantsUpdate) updaters.Add(component);
+        if (component.WantsLateUpdate) lateUpdaters.Add(component);
+        if (component.WantsFixedUpdate) fixedUpdaters.Add(component);
         if (deferredAwake != null) deferredAwake.Add(component);
         else RefreshLiveness(component);
     }
@@ -242,7 +248,7 @@ public sealed class Engine
             IsInFixedStep = true;
             foreach (var system in systems) system.FixedStep(FixedDeltaTime);
             IsInFixedStep = false;
-            Tick(static c => c.FixedUpdate(), static c => c.WantsFixedUpdate);
+            Tick(fixedUpdaters, static c => c.FixedUpdate());
             foreach (var system in systems) system.AfterFixedStep();
             fixedAccumulator -= FixedDeltaTime;
             steps++;
@@ -250,13 +256,11 @@ public sealed class Engine
         FixedStepAlpha = Math.Clamp((float)(fixedAccumulator / FixedDeltaTime), 0f, 1f);
     }
 
-    private void Tick(Action<Component> hook, Func<Component, bool> wants)
+    /// <summary>Runs a hook on a copy of its list, so components may come and go while it runs.</summary>
+    private void Tick(List<Component> ticking, Action<Component> hook)
     {
         snapshot.Clear();
-        foreach (var component in components)
-        {
-            if (wants(component)) snapshot.Add(component);
-        }
+        snapshot.AddRange(ticking);
         foreach (var component in snapshot)
         {
             if (component.Started && component.IsActiveAndEnabled) hook(component);
@@ -284,7 +288,7 @@ public sealed class Engine
         foreach (var component in gameObject.Components.ToList()) DestroyComponentNow(component);
         Routines.StopAllOn(gameObject);
         gameObject.Transform.KillTweens();
-        gameObject.IsDestroyed = true;
+        gameObject.MarkDestroyed();
         gameObject.Transform.SetParent(null, worldPositionStays: false);
         gameObject.Scene.Remove(gameObject);
     }
@@ -301,6 +305,9 @@ public sealed class Engine
         component.Destroyed = true;
         Routines.StopAll(component);
         components.Remove(component);
+        updaters.Remove(component);
+        lateUpdaters.Remove(component);
+        fixedUpdaters.Remove(component);
         pendingStart.Remove(component);
         component.GameObject.RemoveComponent(component);
     }

@@ -7,6 +7,7 @@ public sealed class GameObject
 
     private readonly List<Component> components = new();
     private bool activeSelf = true;
+    private bool hierarchyActive = true;
 
     internal GameObject(Engine engine, Scene scene, string name)
     {
@@ -30,10 +31,11 @@ public sealed class GameObject
 
     public bool ActiveSelf => activeSelf;
 
-    public bool ActiveInHierarchy => activeSelf && !IsDestroyed && (Transform.Parent == null || Transform.Parent.GameObject.ActiveInHierarchy);
+    /// <summary>Active itself and under active parents; kept up to date on every change, so reading it is cheap.</summary>
+    public bool ActiveInHierarchy => hierarchyActive;
 
     /// <summary>True once the object has been destroyed at the end of a frame.</summary>
-    public bool IsDestroyed { get; internal set; }
+    public bool IsDestroyed { get; private set; }
 
     /// <summary>True from the call of Destroy until the end of the frame, when it takes effect.</summary>
     public bool IsDestroyPending { get; internal set; }
@@ -46,9 +48,10 @@ public sealed class GameObject
     public void SetActive(bool value)
     {
         if (activeSelf == value) return;
-        var wasActive = ActiveInHierarchy;
+        var wasActive = hierarchyActive;
         activeSelf = value;
-        if (wasActive != ActiveInHierarchy) Engine.OnHierarchyActiveChanged(this);
+        RecomputeHierarchyActive();
+        if (wasActive != hierarchyActive) Engine.OnHierarchyActiveChanged(this);
     }
 
     public T AddComponent<T>() where T : Component, new() => (T)Attach(new T());
@@ -97,7 +100,23 @@ public sealed class GameObject
 
     internal void OnParentChanged(bool wasActive)
     {
-        if (wasActive != ActiveInHierarchy) Engine.OnHierarchyActiveChanged(this);
+        RecomputeHierarchyActive();
+        if (wasActive != hierarchyActive) Engine.OnHierarchyActiveChanged(this);
+    }
+
+    internal void MarkDestroyed()
+    {
+        IsDestroyed = true;
+        RecomputeHierarchyActive();
+    }
+
+    private void RecomputeHierarchyActive()
+    {
+        var value = activeSelf && !IsDestroyed && (Transform.Parent == null || Transform.Parent.GameObject.hierarchyActive);
+        if (value == hierarchyActive) return;
+        hierarchyActive = value;
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++) children[i].GameObject.RecomputeHierarchyActive();
     }
 
     public override string ToString() => Name;
