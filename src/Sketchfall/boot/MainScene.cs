@@ -97,11 +97,8 @@ public static class MainScene
                     case PlayMenuUI h:
                         h.gameControl = controller;
                         break;
-                    case GameOverUI o:
-                        o.gameController = controller;
-                        break;
-                    case FailMenuUI f:
-                        f.gameController = controller;
+                    case ResultWindowUI r:
+                        r.gameController = controller;
                         break;
                 }
             }

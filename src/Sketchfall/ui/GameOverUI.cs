@@ -1,6 +1,5 @@
 using System.Globalization;
 using Sketchfall.Audio;
-using Sketchfall.Flow;
 using Sketchfall.Monetisation;
 using Sketchfall.Platform.App;
 using Sketchfall.Platform.UI;
@@ -12,21 +11,16 @@ namespace Sketchfall.UI;
 /// The level-complete window. Next and double commit the level (stars, score, coins) and go on; restart,
 /// levels and home leave without a commit. Next, double and restart act once per show.
 /// </summary>
-public sealed class GameOverUI : WindowUI
+public sealed class GameOverUI : ResultWindowUI
 {
-    public UIText title = null!;
-    public UIText subtitle = null!;
     public UIText coins = null!;
     public UIText earnedCoins = null!;
     public UIButton btnNext = null!;
     public UIButton btnDouble = null!;
     public UIButton btnRestart = null!;
-    public UIButton btnLevels = null!;
-    public UIButton btnHome = null!;
     public UIImage star1 = null!;
     public UIImage star2 = null!;
     public UIImage star3 = null!;
-    public GameController gameController = null!;
 
     private bool _IsButtonPressed;
 
@@ -88,18 +82,6 @@ public sealed class GameOverUI : WindowUI
         gameController.RestartLevel();
         SFX.Click();
         _IsButtonPressed = true;
-    }
-
-    public void OnBtnLevels()
-    {
-        gameController.ShowLevelSelect();
-        SFX.Click();
-    }
-
-    public void OnBtnHome()
-    {
-        gameController.GoToMainMenu();
-        SFX.Click();
     }
 
     private int Score => gameController.CurrentEarnedScore;
