@@ -57,6 +57,22 @@ public class AttemptTests
     }
 
     [Fact]
+    public void A_loose_body_without_an_item_keeps_the_attempt_alive_while_it_moves_in_view()
+    {
+        using var game = Lab.Start();
+        MoveCakeOverTheFloor();
+        new Finger(game).Draw(Lab.Hint);
+        var ball = GamePlayManager.Instance.LiveElements.Single(e => !e.isCollectable);
+        ball.gameObject.AddComponent<SlowRoller>();
+        game.Step(400);
+        Assert.Equal(GamePlayManager.State.Play, GamePlayManager.Instance.CurrentState);
+        ball.rigidBody.GravityScale = 0;
+        ball.gameObject.Transform.Position = new Vector3(40, 0, 0);
+        game.Step(3);
+        Assert.Equal(Sketchfall.Flow.GameController.State.FailFinished, game.Controller.CurrentState);
+    }
+
+    [Fact]
     public void An_item_falling_out_of_view_does_not_keep_the_attempt_alive()
     {
         using var game = Lab.Start();
