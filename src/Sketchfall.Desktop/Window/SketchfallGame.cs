@@ -51,7 +51,9 @@ public sealed class SketchfallGame : Game
 
     protected override void LoadContent()
     {
-        renderer = new FrameRenderer(GraphicsDevice, SpritePainters.FromAssembly(typeof(SketchfallGame).Assembly), fonts);
+        var painters = SpritePainters.FromAssembly(typeof(SketchfallGame).Assembly);
+        painters.AddFamily(new LevelPreviewPainters(app.Levels));
+        renderer = new FrameRenderer(GraphicsDevice, painters, fonts);
         // An audio backend plugs in here: the window has brought up SDL and OpenAL by now.
         Log.Info($"Window open at {GraphicsDevice.PresentationParameters.BackBufferWidth}x{GraphicsDevice.PresentationParameters.BackBufferHeight}");
     }
