@@ -16,6 +16,7 @@ public sealed class LevelPreviewPainters : SpritePainterFamily
 
     public LevelPreviewPainters(LevelLibrary levels) => this.levels = levels;
 
+    /// <summary>The path of level 0's preview without its number.</summary>
     public override string Prefix { get; } = LevelPreviews.PathOf(0)[..^1];
 
     public override SpritePainter? Create(string key)

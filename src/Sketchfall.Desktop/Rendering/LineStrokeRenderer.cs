@@ -7,8 +7,9 @@ using NumericsVector2 = System.Numerics.Vector2;
 namespace Sketchfall.Desktop.Rendering;
 
 /// <summary>
-/// Draws line renderers as thick round-jointed strokes in the look of the game's ink: a soft drop shadow, the
-/// outline as a wider stroke underneath, the body in its colours and a lighter core line down the middle. Each
+/// Draws line renderers as thick round-jointed strokes in the look of the game's ink: the outline as a wider
+/// stroke underneath (an outlined stroke also casts a faint drop shadow), the body in its colours and a
+/// lighter core line down the middle. Each
 /// layer is stencilled so translucent strokes blend once where pieces overlap. A line's meshes are built in
 /// its own space and kept; they are rebuilt only when its points (its version) or its look change, and its
 /// pose is applied when drawing, so a falling stroke costs no rebuild.
@@ -57,12 +58,12 @@ public sealed class LineStrokeRenderer : IDisposable
         device.BlendState = BlendState.AlphaBlend;
         device.RasterizerState = RasterizerState.CullNone;
 
-        var underlay = stroke.HasOutline ? stroke.Outline : stroke.Body;
-        var bodyAlpha = Math.Max(line.StartColor.A, line.EndColor.A);
         if (stroke.HasOutline)
         {
+            // The shadow is the outline's mesh again, shifted right and down on screen and darkened to black.
             var shadowOffset = new Vector2(ShadowOffsetPixels.X, -ShadowOffsetPixels.Y) * unitsPerPixel;
-            DrawLayer(underlay, pose * Matrix.CreateTranslation(shadowOffset.X, shadowOffset.Y, 0), Vector3.Zero, ShadowOpacity * bodyAlpha);
+            var bodyAlpha = Math.Max(line.StartColor.A, line.EndColor.A);
+            DrawLayer(stroke.Outline, pose * Matrix.CreateTranslation(shadowOffset.X, shadowOffset.Y, 0), Vector3.Zero, ShadowOpacity * bodyAlpha);
             DrawLayer(stroke.Outline, pose, Vector3.One, 1f);
         }
         DrawLayer(stroke.Body, pose, Vector3.One, 1f);

@@ -74,7 +74,7 @@ public sealed class WorldRenderer
             if (count == entries.Length) Array.Resize(ref entries, entries.Length * 2);
             entries[count++] = new DrawEntry(renderer, renderer.SortingOrder, i);
         }
-        Array.Sort(entries, 0, count, DrawOrder.Instance);
+        entries.AsSpan(0, count).Sort(DrawOrder);
         return count;
     }
 
@@ -114,15 +114,13 @@ public sealed class WorldRenderer
 
     private readonly record struct DrawEntry(Renderer Renderer, int SortingOrder, int CreationIndex);
 
-    /// <summary>Sorting order first, creation order within it (the sort itself is not stable).</summary>
-    private sealed class DrawOrder : IComparer<DrawEntry>
+    /// <summary>
+    /// Sorting order first, creation order within it (the sort itself is not stable). Kept in a field: a sort
+    /// through a comparer object would make a new delegate every frame.
+    /// </summary>
+    private static readonly Comparison<DrawEntry> DrawOrder = (a, b) =>
     {
-        public static readonly DrawOrder Instance = new();
-
-        public int Compare(DrawEntry a, DrawEntry b)
-        {
-            var byOrder = a.SortingOrder.CompareTo(b.SortingOrder);
-            return byOrder != 0 ? byOrder : a.CreationIndex.CompareTo(b.CreationIndex);
-        }
-    }
+        var byOrder = a.SortingOrder.CompareTo(b.SortingOrder);
+        return byOrder != 0 ? byOrder : a.CreationIndex.CompareTo(b.CreationIndex);
+    };
 }
