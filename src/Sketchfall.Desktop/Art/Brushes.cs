@@ -25,6 +25,14 @@ public static class Brushes
         return paint;
     }
 
+    /// <summary>A fill lit from one point: <paramref name="inner"/> there, <paramref name="outer"/> at <paramref name="radius"/> and beyond.</summary>
+    public static SKPaint RadialGradient(SKPoint center, float radius, SKColor inner, SKColor outer)
+    {
+        var paint = Fill(SKColors.White);
+        paint.Shader = SKShader.CreateRadialGradient(center, radius, [inner, outer], SKShaderTileMode.Clamp);
+        return paint;
+    }
+
     /// <summary>A blurred fill for shadows and glows; <paramref name="blur"/> is the blur's sigma in canvas units.</summary>
     public static SKPaint Soft(SKColor color, float blur)
     {

@@ -24,6 +24,20 @@ public static class Shapes
         return paint.GetFillPath(sharp);
     }
 
+    /// <summary>A plump heart centred on the origin, <paramref name="size"/> across.</summary>
+    public static SKPath Heart(float size)
+    {
+        var u = size / 10f;
+        using var builder = new SKPathBuilder();
+        builder.MoveTo(0, 4.6f * u);
+        builder.CubicTo(-3.2f * u, 2.4f * u, -5.2f * u, 0.6f * u, -5 * u, -1.8f * u);
+        builder.CubicTo(-4.8f * u, -4.6f * u, -1.2f * u, -5.4f * u, 0, -2.6f * u);
+        builder.CubicTo(1.2f * u, -5.4f * u, 4.8f * u, -4.6f * u, 5 * u, -1.8f * u);
+        builder.CubicTo(5.2f * u, 0.6f * u, 3.2f * u, 2.4f * u, 0, 4.6f * u);
+        builder.Close();
+        return builder.Detach();
+    }
+
     public static SKPath Polygon(params SKPoint[] points)
     {
         using var builder = new SKPathBuilder();

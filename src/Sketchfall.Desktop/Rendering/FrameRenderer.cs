@@ -21,6 +21,8 @@ public sealed class FrameRenderer : IDisposable
     private readonly SpriteLibrary sprites;
     private readonly RoundedRects roundedRects;
     private readonly TextRenderer text;
+    private readonly StencilLayers stencil;
+    private readonly LineStrokeRenderer lines;
     private readonly WorldRenderer world;
     private readonly UIRenderer ui;
     private RenderTarget2D? target;
@@ -32,7 +34,9 @@ public sealed class FrameRenderer : IDisposable
         sprites = new SpriteLibrary(device, painters);
         roundedRects = new RoundedRects(device);
         text = new TextRenderer(fonts);
-        world = new WorldRenderer(sprites);
+        stencil = new StencilLayers(device);
+        lines = new LineStrokeRenderer(device, stencil);
+        world = new WorldRenderer(sprites, lines, new ParticleRenderer(sprites, roundedRects));
         ui = new UIRenderer(sprites, roundedRects, text);
     }
 
@@ -42,11 +46,13 @@ public sealed class FrameRenderer : IDisposable
         var frame = Target(device.PresentationParameters.BackBufferWidth, device.PresentationParameters.BackBufferHeight);
         device.SetRenderTarget(frame);
         var camera = Camera.Main(engine);
-        device.Clear(camera != null ? Colors.Opaque(camera.BackgroundColor) : Color.Black);
+        var background = camera != null ? Colors.Opaque(camera.BackgroundColor) : Color.Black;
+        device.Clear(ClearOptions.Target | ClearOptions.DepthBuffer | ClearOptions.Stencil, background, 1, 0);
+        stencil.BeginFrame();
 
         quads.Begin(SamplerState.LinearClamp);
+        // Sprites, lines and particles, in their sorting order; the UI goes over all of them.
         if (camera != null) world.Draw(quads, engine, camera);
-        // Drawn lines go here, over the sprites and under the UI (end the batch around custom geometry).
         app.Events.Layout.Build(engine);
         ui.Draw(quads, app.Events.Layout.Nodes, engine.Input.ScreenHeight);
         quads.End();
@@ -69,6 +75,8 @@ public sealed class FrameRenderer : IDisposable
     public void Dispose()
     {
         target?.Dispose();
+        lines.Dispose();
+        stencil.Dispose();
         text.Dispose();
         roundedRects.Dispose();
         sprites.Dispose();

@@ -40,8 +40,10 @@ public sealed class RoundedRects : IDisposable
         quads.Draw(quads.White, new ScreenBox(box.Left, box.Top + radius, box.Width, innerHeight), white, color, clipRight);
     }
 
-    private Texture2D Disc(int radius)
+    /// <summary>A white anti-aliased disc of the given pixel radius, painted once and kept.</summary>
+    public Texture2D Disc(int radius)
     {
+        radius = Math.Max(1, radius);
         if (discs.TryGetValue(radius, out var disc)) return disc;
         var size = radius * 2;
         var pixels = SpritePainting.Paint(size, size, (canvas, _) =>

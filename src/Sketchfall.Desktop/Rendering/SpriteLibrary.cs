@@ -28,6 +28,9 @@ public sealed class SpriteLibrary : IDisposable
         this.painters = painters;
     }
 
+    /// <summary>Whether a painter knows the key; unknown keys still draw, as placeholders.</summary>
+    public bool Has(string key) => painters.Find(key) != null;
+
     /// <summary>Width over height of the sprite's design; 1 for unknown keys.</summary>
     public float AspectOf(string key) => painters.Find(key)?.Aspect ?? 1f;
 

@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using Sketchfall.Platform.Rendering;
 using Sketchfall.Platform.UI;
 using Color = Microsoft.Xna.Framework.Color;
 
@@ -8,7 +9,7 @@ namespace Sketchfall.Desktop.Rendering;
 /// <summary>
 /// Draws the laid-out UI nodes in their order: images (a sprite, or a rounded rectangle of their colour), raw
 /// images and texts, faded by their canvas groups. A pressed button and everything on it draw a little smaller
-/// and darker.
+/// and darker. An image with a skeleton animation is posed by the idle it loops.
 /// </summary>
 public sealed class UIRenderer
 {
@@ -19,10 +20,12 @@ public sealed class UIRenderer
     private readonly RoundedRects roundedRects;
     private readonly TextRenderer text;
     private readonly Dictionary<UIButton, ScreenBox> pressedButtons = new();
+    private readonly Func<string, bool> hasSprite;
 
     public UIRenderer(SpriteLibrary sprites, RoundedRects roundedRects, TextRenderer text)
     {
         this.sprites = sprites;
+        hasSprite = sprites.Has;
         this.roundedRects = roundedRects;
         this.text = text;
     }
@@ -80,10 +83,25 @@ public sealed class UIRenderer
             return;
         }
         if (image.PreserveAspect) box = box.Fit(sprites.AspectOf(image.Sprite));
+        var skeleton = image.GameObject.GetComponent<SkeletonAnimation>();
+        if (skeleton != null && image.FillAmount >= 1f)
+        {
+            DrawPosed(quads, image.Sprite, skeleton, box, color);
+            return;
+        }
         var clip = FillEdge(box, image.FillAmount);
         var textures = sprites.Get(image.Sprite, box.Width, box.Height);
         quads.Draw(textures.Base, box, color, clip);
         if (textures.Overlay != null) quads.Draw(textures.Overlay, box, Color.White * (color.A / 255f), clip);
+    }
+
+    private void DrawPosed(QuadBatch quads, string sprite, SkeletonAnimation skeleton, ScreenBox box, Color color)
+    {
+        var pose = AnimationPoses.ForIdle(sprite, skeleton.CurrentAnimation(0), skeleton.TrackTime(0), hasSprite);
+        var textures = sprites.Get(pose.Sprite, box.Width * SpritePose.Headroom, box.Height * SpritePose.Headroom);
+        var (center, size, radians) = pose.Apply(box.Center, new Vector2(box.Width, box.Height), 0);
+        quads.DrawTurned(textures.Base, center, size, radians, color, SpriteEffects.None);
+        if (textures.Overlay != null) quads.DrawTurned(textures.Overlay, center, size, radians, Color.White * (color.A / 255f), SpriteEffects.None);
     }
 
     /// <summary>A raw image stretches its texture over the box, or repeats it in tiles of <see cref="UIRawImage.TileSize"/>.</summary>

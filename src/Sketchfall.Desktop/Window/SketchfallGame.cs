@@ -52,7 +52,9 @@ public sealed class SketchfallGame : Game
 
     protected override void LoadContent()
     {
-        renderer = new FrameRenderer(GraphicsDevice, SpritePainters.FromAssembly(typeof(SketchfallGame).Assembly), fonts);
+        var painters = SpritePainters.FromAssembly(typeof(SketchfallGame).Assembly);
+        painters.AddFamily(new LevelPreviewPainters(app.Levels));
+        renderer = new FrameRenderer(GraphicsDevice, painters, fonts);
         // SDL and OpenAL are up by now; with no device the game runs silent.
         app.AttachAudio(MonoGameAudioBackend.TryCreate());
         Log.Info($"Window open at {GraphicsDevice.PresentationParameters.BackBufferWidth}x{GraphicsDevice.PresentationParameters.BackBufferHeight}");

@@ -1,0 +1,166 @@
+using System.Numerics;
+using Microsoft.Xna.Framework.Graphics;
+using XnaColor = Microsoft.Xna.Framework.Color;
+
+namespace Sketchfall.Desktop.Rendering;
+
+/// <summary>
+/// The triangles of one thick polyline with round joints and round caps, its width and colour running from
+/// the start value to the end value along its length: one quad per segment, a round wedge on the outer side of
+/// each joint and a half disc at each end. (A shared-vertex miter strip would leave gaps or spikes at sharp
+/// turns.) Where pieces overlap they are drawn once per layer with the stencil, so the mesh need not avoid
+/// overlaps. The arrays are kept and grown, so a
+/// rebuild allocates nothing once they are big enough.
+/// </summary>
+public sealed class StrokeMesh
+{
+    private const float SamePoint = 1e-5f;
+    private const float FinestStep = MathF.Tau / 64;
+    private const float CoarsestStep = MathF.PI / 4;
+
+    private VertexPositionColor[] vertices = new VertexPositionColor[192];
+    private Vector2[] points = new Vector2[16];
+    private float[] halfWidths = new float[16];
+    private XnaColor[] colors = new XnaColor[16];
+    private float maxStep;
+
+    /// <summary>The triangle list, three vertices a triangle; valid up to <see cref="VertexCount"/>.</summary>
+    public VertexPositionColor[] Vertices => vertices;
+
+    public int VertexCount { get; private set; }
+
+    public int TriangleCount => VertexCount / 3;
+
+    /// <summary>
+    /// Builds the mesh through <paramref name="path"/> (repeated points are skipped). Widths are full widths;
+    /// colours are premultiplied. Curves are cut so no chord strays more than <paramref name="tolerance"/> from
+    /// its circle.
+    /// </summary>
+    public void Build(ReadOnlySpan<Vector2> path, float startWidth, float endWidth, XnaColor startColor, XnaColor endColor, float tolerance)
+    {
+        VertexCount = 0;
+        var count = Prepare(path, startWidth, endWidth, startColor, endColor);
+        if (count == 0) return;
+        maxStep = StepFor(Math.Max(startWidth, endWidth) / 2, tolerance);
+        if (count == 1)
+        {
+            Fan(points[0], halfWidths[0], 0, MathF.Tau, colors[0]);
+            return;
+        }
+        for (var i = 0; i + 1 < count; i++) Quad(i);
+        for (var i = 1; i + 1 < count; i++) Joint(i);
+        Cap(0, 1);
+        Cap(count - 1, count - 2);
+    }
+
+    /// <summary>Copies the path without repeats and works out each point's half width and colour from its distance along the path.</summary>
+    private int Prepare(ReadOnlySpan<Vector2> path, float startWidth, float endWidth, XnaColor startColor, XnaColor endColor)
+    {
+        if (points.Length < path.Length)
+        {
+            var size = Math.Max(path.Length, points.Length * 2);
+            points = new Vector2[size];
+            halfWidths = new float[size];
+            colors = new XnaColor[size];
+        }
+        var count = 0;
+        foreach (var p in path)
+        {
+            if (count > 0 && Vector2.DistanceSquared(points[count - 1], p) <= SamePoint * SamePoint) continue;
+            points[count++] = p;
+        }
+        // Distances along the path, then as fractions of its length.
+        var total = 0f;
+        halfWidths[0] = 0;
+        for (var i = 1; i < count; i++)
+        {
+            total += Vector2.Distance(points[i - 1], points[i]);
+            halfWidths[i] = total;
+        }
+        for (var i = 0; i < count; i++)
+        {
+            var t = total > 0 ? halfWidths[i] / total : 0f;
+            halfWidths[i] = (startWidth + (endWidth - startWidth) * t) / 2;
+            colors[i] = XnaColor.Lerp(startColor, endColor, t);
+        }
+        return count;
+    }
+
+    /// <summary>The largest angle step whose chord stays within the tolerance of a circle of this radius.</summary>
+    private static float StepFor(float radius, float tolerance)
+    {
+        if (radius <= tolerance) return CoarsestStep;
+        return Math.Clamp(2 * MathF.Acos(1 - tolerance / radius), FinestStep, CoarsestStep);
+    }
+
+    private void Quad(int i)
+    {
+        var a = points[i];
+        var b = points[i + 1];
+        var normal = Normal(b - a);
+        var aLeft = a + normal * halfWidths[i];
+        var aRight = a - normal * halfWidths[i];
+        var bLeft = b + normal * halfWidths[i + 1];
+        var bRight = b - normal * halfWidths[i + 1];
+        Triangle(aLeft, colors[i], aRight, colors[i], bLeft, colors[i + 1]);
+        Triangle(bLeft, colors[i + 1], aRight, colors[i], bRight, colors[i + 1]);
+    }
+
+    /// <summary>
+    /// The round wedge on the outer side of a turn, from the first segment's outer edge to the second's. The
+    /// inner side needs nothing: the two quads overlap there, and where a segment is shorter than the half width,
+    /// whatever lies beyond its far end is within the disc of that end's own joint.
+    /// </summary>
+    private void Joint(int i)
+    {
+        var p = points[i];
+        var before = p - points[i - 1];
+        var after = points[i + 1] - p;
+        var turn = MathF.Atan2(Cross(before, after), Vector2.Dot(before, after));
+        if (MathF.Abs(turn) < 1e-4f) return;
+        var start = MathF.Atan2(before.Y, before.X) - MathF.Sign(turn) * MathF.PI / 2;
+        Fan(p, halfWidths[i], start, turn, colors[i]);
+    }
+
+    /// <summary>The half disc beyond the end at <paramref name="end"/>; the last quad covers the other half.</summary>
+    private void Cap(int end, int neighbour)
+    {
+        var outward = points[end] - points[neighbour];
+        Fan(points[end], halfWidths[end], MathF.Atan2(outward.Y, outward.X) - MathF.PI / 2, MathF.PI, colors[end]);
+    }
+
+    /// <summary>Triangles from the centre to an arc of the circle, from <paramref name="start"/> through <paramref name="sweep"/> radians.</summary>
+    private void Fan(Vector2 center, float radius, float start, float sweep, XnaColor color)
+    {
+        var steps = Math.Max(1, (int)MathF.Ceiling(MathF.Abs(sweep) / maxStep));
+        var previous = center + radius * Direction(start);
+        for (var k = 1; k <= steps; k++)
+        {
+            var next = center + radius * Direction(start + sweep * k / steps);
+            Triangle(center, color, previous, color, next, color);
+            previous = next;
+        }
+    }
+
+    private void Triangle(Vector2 a, XnaColor colorA, Vector2 b, XnaColor colorB, Vector2 c, XnaColor colorC)
+    {
+        if (VertexCount + 3 > vertices.Length) Array.Resize(ref vertices, vertices.Length * 2);
+        vertices[VertexCount++] = new VertexPositionColor(new Microsoft.Xna.Framework.Vector3(a.X, a.Y, 0), colorA);
+        vertices[VertexCount++] = new VertexPositionColor(new Microsoft.Xna.Framework.Vector3(b.X, b.Y, 0), colorB);
+        vertices[VertexCount++] = new VertexPositionColor(new Microsoft.Xna.Framework.Vector3(c.X, c.Y, 0), colorC);
+    }
+
+    private static Vector2 Normal(Vector2 along)
+    {
+        var unit = Vector2.Normalize(along);
+        return new Vector2(-unit.Y, unit.X);
+    }
+
+    private static Vector2 Direction(float radians)
+    {
+        var (sin, cos) = MathF.SinCos(radians);
+        return new Vector2(cos, sin);
+    }
+
+    private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
+}
