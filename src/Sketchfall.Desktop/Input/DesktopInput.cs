@@ -21,8 +21,12 @@ public sealed class DesktopInput
         var height = input.ScreenHeight;
         if (!pointerOwned && !FeedTouches(input, height))
         {
-            var mouse = Mouse.GetState(window);
-            input.SetPointer(new System.Numerics.Vector2(mouse.X, height - mouse.Y), mouse.LeftButton == ButtonState.Pressed);
+            if (!SdlMouse.TryRead(out var x, out var y, out var held))
+            {
+                var mouse = Mouse.GetState(window);
+                (x, y, held) = (mouse.X, mouse.Y, mouse.LeftButton == ButtonState.Pressed);
+            }
+            input.SetPointer(new System.Numerics.Vector2(x, height - y), held);
         }
         if (!hasFocus)
         {
