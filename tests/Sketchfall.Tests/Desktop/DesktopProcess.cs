@@ -16,7 +16,12 @@ public static class DesktopProcess
     public static ProcessResult Run(IEnumerable<string> args, TimeSpan timeout, IReadOnlyDictionary<string, string> environment, params string[] wrapper)
     {
         Assert.True(File.Exists(DllPath), $"The desktop build is missing at {DllPath}.");
-        var command = wrapper.Concat(["dotnet", DllPath]).Concat(args).ToList();
+        return RunCommand(wrapper.Concat(["dotnet", DllPath]).Concat(args).ToList(), timeout, environment);
+    }
+
+    /// <summary>Any command, with its output captured and a time limit.</summary>
+    public static ProcessResult RunCommand(IReadOnlyList<string> command, TimeSpan timeout, IReadOnlyDictionary<string, string>? environment = null)
+    {
         var start = new ProcessStartInfo(command[0])
         {
             RedirectStandardOutput = true,
@@ -25,7 +30,7 @@ public static class DesktopProcess
             UseShellExecute = false,
         };
         foreach (var arg in command.Skip(1)) start.ArgumentList.Add(arg);
-        foreach (var (name, value) in environment) start.Environment[name] = value;
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>()) start.Environment[name] = value;
 
         using var process = Process.Start(start)!;
         process.StandardInput.Close();
