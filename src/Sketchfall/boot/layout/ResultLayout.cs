@@ -13,7 +13,7 @@ public static class ResultLayout
 
     public static GameOverUI BuildLevelComplete(Transform canvas)
     {
-        var (window, root, panel) = Frame(canvas, "GameOverUI", new Vector2(460, 560));
+        var (window, root, panel) = Frame(canvas, "GameOverUI", new Vector2(460, 560), overSky: true);
         var ui = window.AddComponent<GameOverUI>();
         ui.rootView = root;
         ui.title = Title(panel, "Well fed!");
@@ -27,9 +27,9 @@ public static class ResultLayout
         Image(coinsRow.Transform, "Coin", "coin", Color.White, new Vector2(0, 0.5f), new Vector2(44, 44), new Vector2(20, 0)).RaycastTarget = false;
         ui.coins = Text(coinsRow.Transform, "Balance", "0", 32, UIBuilder.Ink, new Vector2(0, 0.5f), new Vector2(130, 46), new Vector2(72, 0));
         ui.coins.Alignment = TextAlignment.Left;
-        ui.earnedCoins = Text(coinsRow.Transform, "Earned", "35", 32, Palette.Green, new Vector2(1, 0.5f), new Vector2(130, 46), new Vector2(-20, 0));
-        ui.earnedCoins.Alignment = TextAlignment.Right;
-        Text(coinsRow.Transform, "Plus", "+", 32, Palette.Green, new Vector2(1, 0.5f), new Vector2(30, 46), new Vector2(-110, 0));
+        ui.earnedCoins = Text(coinsRow.Transform, "Earned", "35", 32, Palette.Green, new Vector2(1, 0.5f), new Vector2(84, 46), new Vector2(-20, 0));
+        ui.earnedCoins.Alignment = TextAlignment.Left;
+        Text(coinsRow.Transform, "Plus", "+", 32, Palette.Green, new Vector2(1, 0.5f), new Vector2(30, 46), new Vector2(-104, 0));
 
         ui.btnNext = CaptionButton(panel, "Next", "Next", Palette.Green, Center, new Vector2(300, 74), new Vector2(0, -50));
         ui.btnDouble = CaptionButton(panel, "Double", "x2 Coins", Palette.Purple, Center, new Vector2(300, 60), new Vector2(0, -128));
@@ -41,7 +41,7 @@ public static class ResultLayout
 
     public static FailMenuUI BuildLevelFailed(Transform canvas)
     {
-        var (window, root, panel) = Frame(canvas, "FailMenuUI", new Vector2(460, 420));
+        var (window, root, panel) = Frame(canvas, "FailMenuUI", new Vector2(460, 420), overSky: true);
         var ui = window.AddComponent<FailMenuUI>();
         ui.rootView = root;
         ui.title = Title(panel, "Oh no!");
@@ -53,12 +53,16 @@ public static class ResultLayout
         return ui;
     }
 
-    /// <summary>A window object, its root view with a full-screen shade, and a centred panel inside.</summary>
-    public static (GameObject Window, GameObject Root, Transform Panel) Frame(Transform canvas, string name, Vector2 size)
+    /// <summary>
+    /// A window object, its root view with a full-screen shade, and a centred panel inside. Result windows show
+    /// after the level has gone, so they stand over a dimmed sky rather than over nothing.
+    /// </summary>
+    public static (GameObject Window, GameObject Root, Transform Panel) Frame(Transform canvas, string name, Vector2 size, bool overSky = false)
     {
         var window = Node(canvas, name);
         var root = Node(window.Transform, "Root");
-        Shade(root.Transform, "Shade", Palette.Shade);
+        var shade = Shade(root.Transform, "Shade", overSky ? Palette.DimmedSky : Palette.Shade);
+        if (overSky) shade.Sprite = "sky";
         var edge = Panel(root.Transform, "Edge", Palette.PanelEdge, 34, Center, size + new Vector2(12, 12), Vector2.Zero);
         var panel = Panel(edge.Transform, "Panel", Palette.PanelFill, 30, Center, size, Vector2.Zero);
         return (window, root, panel.Transform);
