@@ -42,10 +42,15 @@ public static class SelectionLayout
             pack.previewImage.RaycastTarget = false;
             pack.packRangeLabel = Text(cell.Transform, "Range", "1-10", 28, UIBuilder.Ink, new Vector2(0.5f, 0f), new Vector2(200, 34), new Vector2(0, 36));
             pack.starsLabel = Text(cell.Transform, "Stars", "0/30", 22, Palette.Purple, new Vector2(0.5f, 0f), new Vector2(200, 28), new Vector2(0, 8), bold: false);
-            var locker = Panel(cell.Transform, "Locker", Palette.Shade, 22, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
+            // Locked: the card dims, and the preview's place shows a lock and the stars it needs.
+            var locker = Panel(cell.Transform, "Locker", Palette.LockedCard, 22, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
             Rect(locker.GameObject).Stretch();
-            Image(locker.Transform, "Lock", "icon-lock", Color.White, new Vector2(0.5f, 0.5f), new Vector2(48, 48), new Vector2(0, 16)).RaycastTarget = false;
-            pack.lockerStars = Text(locker.Transform, "Need", "0", 26, Color.White, new Vector2(0.5f, 0.5f), new Vector2(160, 34), new Vector2(0, -28));
+            var badge = Panel(locker.Transform, "Badge", Palette.Shade, 18, new Vector2(0.5f, 1f), new Vector2(150, 62), new Vector2(0, -14));
+            badge.RaycastTarget = false;
+            Image(badge.Transform, "Lock", "icon-lock", Color.White, new Vector2(0, 0.5f), new Vector2(40, 40), new Vector2(12, 0)).RaycastTarget = false;
+            pack.lockerStars = Text(badge.Transform, "Need", "0", 28, Color.White, new Vector2(1, 0.5f), new Vector2(60, 40), new Vector2(-40, 0));
+            pack.lockerStars.Alignment = TextAlignment.Right;
+            Image(badge.Transform, "Star", "star", Color.White, new Vector2(1, 0.5f), new Vector2(32, 32), new Vector2(-8, 0)).RaycastTarget = false;
             pack.locker = locker.GameObject;
         }
         return menu;
