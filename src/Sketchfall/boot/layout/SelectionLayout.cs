@@ -75,9 +75,10 @@ public static class SelectionLayout
             level.btn = cell.GameObject.AddComponent<UIButton>();
             level.previewImage = Image(cell.Transform, "Preview", null, Color.White, new Vector2(0.5f, 1f), new Vector2(110, 72), new Vector2(0, -10));
             level.previewImage.RaycastTarget = false;
-            level.levelIdLabel = Text(cell.Transform, "Number", "1", 34, UIBuilder.Ink, new Vector2(0.5f, 0f), new Vector2(120, 40), new Vector2(0, 30));
+            level.levelIdLabel = Text(cell.Transform, "Number", "1", 34, UIBuilder.Ink, new Vector2(0.5f, 0f), new Vector2(120, 40), new Vector2(0, 6));
             var stars = Node(cell.Transform, "Stars");
-            Rect(stars).Place(new Vector2(0.5f, 0f), new Vector2(120, 30), new Vector2(0, 4));
+            // The stars sit on the preview's lower edge, above the number.
+            Rect(stars).Place(new Vector2(0.5f, 0f), new Vector2(120, 30), new Vector2(0, 44));
             level.stars = stars;
             level.star1 = Image(stars.Transform, "Star1", "star", Color.White, new Vector2(0.5f, 0.5f), new Vector2(28, 28), new Vector2(-30, 0));
             level.star2 = Image(stars.Transform, "Star2", "star", Color.White, new Vector2(0.5f, 0.5f), new Vector2(28, 28), Vector2.Zero);
