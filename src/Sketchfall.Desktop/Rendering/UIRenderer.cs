@@ -15,6 +15,7 @@ public sealed class UIRenderer
 {
     private const float PressedScale = 0.94f;
     private const float PressedShade = 0.82f;
+    private const float DisabledOpacity = 0.5f;
 
     private readonly SpriteLibrary sprites;
     private readonly RoundedRects roundedRects;
@@ -50,22 +51,25 @@ public sealed class UIRenderer
                     shade = PressedShade;
                 }
             }
+            // A button that cannot be pressed now (the restart after the last cake, watch on the first level) looks faded.
+            var opacity = button is { Interactable: false } ? node.Alpha * DisabledOpacity : node.Alpha;
             var pixelsPerUnit = node.Scale * press;
-            foreach (var graphic in node.GameObject.GetComponents<UIGraphic>())
+            var components = node.GameObject.Components;
+            for (var i = 0; i < components.Count; i++)
             {
-                if (!graphic.IsActiveAndEnabled) continue;
+                if (components[i] is not UIGraphic graphic || !graphic.IsActiveAndEnabled) continue;
                 switch (graphic)
                 {
                     case UIImage image:
-                        DrawImage(quads, image, box, pixelsPerUnit, node.Alpha, shade);
+                        DrawImage(quads, image, box, pixelsPerUnit, opacity, shade);
                         break;
                     case UIRawImage raw:
-                        DrawRawImage(quads, raw, box, pixelsPerUnit, node.Alpha, shade);
+                        DrawRawImage(quads, raw, box, pixelsPerUnit, opacity, shade);
                         break;
                     case UIText label:
                         quads.Use(SamplerState.LinearClamp);
                         text.Draw(quads.SpriteBatch, label.Text, label.Bold, label.Alignment, box, label.FontSize * pixelsPerUnit,
-                            Colors.Premultiplied(label.Color, node.Alpha, shade), Colors.Premultiplied(label.Outline, node.Alpha, shade));
+                            Colors.Premultiplied(label.Color, opacity, shade), Colors.Premultiplied(label.Outline, opacity, shade));
                         break;
                 }
             }
