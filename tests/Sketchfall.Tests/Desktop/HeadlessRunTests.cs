@@ -17,4 +17,19 @@ public sealed class HeadlessRunTests
         var log = File.ReadAllText(Path.Combine(dataDir, "sketchfall.log"));
         Assert.Contains("Headless run ended after 180 frames", log);
     }
+
+    [Fact]
+    public void The_bot_plays_the_shipped_levels_with_three_stars_and_commits_them()
+    {
+        using var temp = new TempFolder();
+        var dataDir = temp.File("data");
+
+        var run = DesktopProcess.Run(["--headless", "--autoplay", "--quit-after", "120", "--data-dir", dataDir], TimeSpan.FromSeconds(120));
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        foreach (var level in new[] { "level0", "level1", "level2" }) Assert.Contains($"[Autoplay] {level}: won, 3 stars", run.Output);
+        using var save = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(dataDir, "GameData_save_v001")));
+        Assert.Equal(3, save.RootElement.GetProperty("CurrentLevelId").GetInt32());
+        Assert.Equal(105, save.RootElement.GetProperty("Coins").GetInt32());
+    }
 }
