@@ -1,4 +1,4 @@
-using System.Runtime.InteropServices;
+using Sketchfall.Desktop.Window;
 
 namespace Sketchfall.Desktop.Input;
 
@@ -12,8 +12,7 @@ public static class SdlMouse
 {
     private const uint LeftButtonMask = 1;
 
-    private static readonly string[] LibraryNames = ["libSDL2-2.0.so.0", "SDL2.dll", "libSDL2-2.0.0.dylib", "libSDL2.so"];
-    private static readonly GetMouseState? getMouseState = Load();
+    private static readonly GetMouseState? getMouseState = SdlLibrary.Function<GetMouseState>("SDL_GetMouseState");
 
     private delegate uint GetMouseState(out int x, out int y);
 
@@ -28,16 +27,5 @@ public static class SdlMouse
         var buttons = getMouseState(out x, out y);
         leftHeld = (buttons & LeftButtonMask) != 0;
         return true;
-    }
-
-    private static GetMouseState? Load()
-    {
-        foreach (var name in LibraryNames)
-        {
-            if (NativeLibrary.TryLoad(name, typeof(SdlMouse).Assembly, null, out var library)
-                && NativeLibrary.TryGetExport(library, "SDL_GetMouseState", out var function))
-                return Marshal.GetDelegateForFunctionPointer<GetMouseState>(function);
-        }
-        return null;
     }
 }

@@ -61,6 +61,15 @@ public static class UIBuilder
         return label;
     }
 
+    /// <summary>A star over its empty slot, so a hidden star leaves the slot showing; returns the star.</summary>
+    public static UIImage StarInSlot(Transform parent, string name, Vector2 anchor, float size, Vector2 offset)
+    {
+        Image(parent, name + "Slot", "star-empty", Color.White, anchor, new Vector2(size, size), offset).RaycastTarget = false;
+        var star = Image(parent, name, "star", Color.White, anchor, new Vector2(size, size), offset);
+        star.RaycastTarget = false;
+        return star;
+    }
+
     /// <summary>A round glossy button of one colour with a white icon.</summary>
     public static UIButton RoundButton(Transform parent, string name, string icon, Color color, Vector2 anchor, float diameter, Vector2 offset)
     {

@@ -48,18 +48,10 @@ public static class HudLayout
         track.RaycastTarget = false;
         meter.filler = Panel(track.Transform, "Fill", Palette.BarFill, 6, new Vector2(0, 0.5f), new Vector2(170, 12), Vector2.Zero);
         meter.filler.RaycastTarget = false;
-        meter.star1 = Star(holder.Transform, "Star1", new Vector2(-52, -8), 40);
-        meter.star2 = Star(holder.Transform, "Star2", new Vector2(0, -2), 48);
-        meter.star3 = Star(holder.Transform, "Star3", new Vector2(52, -8), 40);
+        meter.star1 = StarInSlot(holder.Transform, "Star1", Top, 40, new Vector2(-52, -8));
+        meter.star2 = StarInSlot(holder.Transform, "Star2", Top, 48, new Vector2(0, -2));
+        meter.star3 = StarInSlot(holder.Transform, "Star3", Top, 40, new Vector2(52, -8));
         return meter;
-    }
-
-    private static UIImage Star(Transform parent, string name, Vector2 offset, float size)
-    {
-        Image(parent, name + "Slot", "star-empty", Color.White, new Vector2(0.5f, 1f), new Vector2(size, size), offset).RaycastTarget = false;
-        var star = Image(parent, name, "star", Color.White, new Vector2(0.5f, 1f), new Vector2(size, size), offset);
-        star.RaycastTarget = false;
-        return star;
     }
 
     /// <summary>A bold cream caption with a brown outline, as the game's titles are drawn.</summary>

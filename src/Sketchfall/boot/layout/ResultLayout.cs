@@ -18,9 +18,9 @@ public static class ResultLayout
         ui.rootView = root;
         ui.title = Title(panel, "Well fed!");
         ui.subtitle = Subtitle(panel);
-        ui.star1 = Star(panel, "Star1", new Vector2(-100, 110), 84);
-        ui.star2 = Star(panel, "Star2", new Vector2(0, 130), 104);
-        ui.star3 = Star(panel, "Star3", new Vector2(100, 110), 84);
+        ui.star1 = StarInSlot(panel, "Star1", Center, 84, new Vector2(-100, 110));
+        ui.star2 = StarInSlot(panel, "Star2", Center, 104, new Vector2(0, 130));
+        ui.star3 = StarInSlot(panel, "Star3", Center, 84, new Vector2(100, 110));
 
         var coinsRow = Node(panel, "CoinsRow");
         Rect(coinsRow).Place(Center, new Vector2(360, 46), new Vector2(0, 28));
@@ -77,12 +77,4 @@ public static class ResultLayout
 
     private static UIText Subtitle(Transform panel) =>
         Text(panel, "Subtitle", "Level #1", 30, Palette.PanelEdge, new Vector2(0.5f, 1f), new Vector2(420, 40), new Vector2(0, -34));
-
-    private static UIImage Star(Transform panel, string name, Vector2 offset, float size)
-    {
-        Image(panel, name + "Slot", "star-empty", Color.White, Center, new Vector2(size, size), offset).RaycastTarget = false;
-        var star = Image(panel, name, "star", Color.White, Center, new Vector2(size, size), offset);
-        star.RaycastTarget = false;
-        return star;
-    }
 }
