@@ -34,7 +34,8 @@ public sealed class Engine
         Clock = new GameClock(framesPerSecond);
         TimeProvider = new GameTimeProvider(Clock);
         FrameProvider = new GameFrameProvider(Clock);
-        Routines = new RoutineScheduler(() => Clock.Time, () => Clock.FrameCount);
+        Routines = new RoutineScheduler(() => Clock.Ticks, () => Clock.FrameCount);
+        Tweens = new TweenRunner(() => Clock.FrameCount);
         Scenes = new SceneManager(this);
         FixedDeltaTime = 1f / framesPerSecond;
         R3.ObservableSystem.DefaultFrameProvider = FrameProvider;
@@ -53,7 +54,7 @@ public sealed class Engine
 
     public RoutineScheduler Routines { get; }
 
-    public TweenRunner Tweens { get; } = new();
+    public TweenRunner Tweens { get; }
 
     public SceneManager Scenes { get; }
 

@@ -38,13 +38,9 @@ public sealed class InputState
 
     public int TouchCount => touches.Count;
 
-    public bool MultiTouchEnabled => false;
-
     public Touch GetTouch(int index) => touches[index];
 
     public bool GetKeyDown(KeyCode key) => keysHeld.Contains(key) && !keysHeldBefore.Contains(key);
-
-    public bool GetKey(KeyCode key) => keysHeld.Contains(key);
 
     public void SetScreenSize(int width, int height)
     {

@@ -16,8 +16,6 @@ public sealed class MaterialPropertyBlock
 
     public Color GetColor(string name) => colors.GetValueOrDefault(name, Color.Clear);
 
-    public bool HasFloat(string name) => floats.ContainsKey(name);
-
     public void Clear()
     {
         floats.Clear();

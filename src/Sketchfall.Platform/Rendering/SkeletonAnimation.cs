@@ -7,8 +7,6 @@ public sealed class SkeletonAnimation : Component
 {
     private readonly List<TrackState> tracks = new();
 
-    public string? Skin { get; set; }
-
     public void SetAnimation(int track, string name, bool loop)
     {
         while (tracks.Count <= track) tracks.Add(new TrackState());

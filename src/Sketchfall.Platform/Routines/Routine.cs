@@ -26,7 +26,8 @@ public sealed class Routine : IWaitCondition
 
     internal object? Waiting { get; private set; }
 
-    internal double ResumeAt { get; private set; }
+    /// <summary>Game-time tick at which a timed wait is over.</summary>
+    internal long ResumeAt { get; private set; }
 
     /// <summary>Frame in which the current wait began; frame waits resume in a later frame.</summary>
     internal long YieldFrame { get; private set; }
@@ -39,7 +40,7 @@ public sealed class Routine : IWaitCondition
     }
 
     /// <summary>Runs the body until it yields something to wait for or ends.</summary>
-    internal void Step(double now, long frame)
+    internal void Step(long nowTicks, long frame)
     {
         while (IsRunning && stack.Count > 0)
         {
@@ -57,7 +58,7 @@ public sealed class Routine : IWaitCondition
             }
             Waiting = yielded;
             YieldFrame = frame;
-            if (yielded is WaitForSeconds wait) ResumeAt = now + wait.Seconds;
+            if (yielded is WaitForSeconds wait) ResumeAt = nowTicks + (long)Math.Round(wait.Seconds * TimeSpan.TicksPerSecond);
             return;
         }
         IsRunning = false;

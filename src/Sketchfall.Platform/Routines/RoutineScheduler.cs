@@ -8,10 +8,16 @@ public sealed class RoutineScheduler
 {
     private readonly List<Routine> routines = new();
     private readonly List<Routine> snapshot = new();
-    private readonly Func<double> now;
+    /// <summary>
+    /// Frames fall on whole ticks, rounded from their exact time; a wait may end up to one tick before its exact
+    /// end, so 1/60 s is one frame whichever way that frame's tick was rounded.
+    /// </summary>
+    private const long TickTolerance = 1;
+
+    private readonly Func<long> now;
     private readonly Func<long> frame;
 
-    internal RoutineScheduler(Func<double> now, Func<long> frame)
+    internal RoutineScheduler(Func<long> now, Func<long> frame)
     {
         this.now = now;
         this.frame = frame;
@@ -70,7 +76,7 @@ public sealed class RoutineScheduler
         routines.RemoveAll(r => !r.IsRunning);
     }
 
-    private static bool ShouldResume(Routine routine, double time, long currentFrame, bool endOfFrame)
+    private static bool ShouldResume(Routine routine, long time, long currentFrame, bool endOfFrame)
     {
         var waiting = routine.Waiting;
         if (endOfFrame) return waiting is WaitForEndOfFrame;
@@ -79,7 +85,7 @@ public sealed class RoutineScheduler
         {
             null => true,
             WaitForEndOfFrame => false,
-            WaitForSeconds => time >= routine.ResumeAt - 1e-9,
+            WaitForSeconds => time >= routine.ResumeAt - TickTolerance,
             IWaitCondition condition => condition.IsDone,
             _ => true,
         };

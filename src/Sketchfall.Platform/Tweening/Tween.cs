@@ -12,12 +12,16 @@ public sealed class Tween
     private Action? onComplete;
     private double elapsed;
 
-    internal Tween(Transform? target, float duration, Action<float> apply)
+    internal Tween(Transform? target, float duration, Action<float> apply, long createdInFrame)
     {
         Target = target;
         Duration = duration;
         this.apply = apply;
+        CreatedInFrame = createdInFrame;
     }
+
+    /// <summary>The frame the tween was made in; its time runs from the next one, so a one-second tween takes 60 frames.</summary>
+    internal long CreatedInFrame { get; }
 
     public Transform? Target { get; }
 

@@ -7,13 +7,16 @@ public sealed class TweenRunner
 {
     private readonly List<Tween> tweens = new();
     private readonly List<Tween> snapshot = new();
+    private readonly Func<long> frame;
+
+    internal TweenRunner(Func<long> frame) => this.frame = frame;
 
     public int Count => tweens.Count;
 
     /// <summary>A tween from 0 to 1 of eased progress; <paramref name="apply"/> receives the eased value.</summary>
     public Tween Start(Transform? target, float duration, Action<float> apply)
     {
-        var tween = new Tween(target, duration, apply);
+        var tween = new Tween(target, duration, apply, frame());
         tweens.Add(tween);
         return tween;
     }
@@ -37,8 +40,10 @@ public sealed class TweenRunner
     {
         snapshot.Clear();
         snapshot.AddRange(tweens);
+        var current = frame();
         foreach (var tween in snapshot)
         {
+            if (tween.CreatedInFrame == current) continue;
             if (!tween.Advance(dt)) tweens.Remove(tween);
         }
     }

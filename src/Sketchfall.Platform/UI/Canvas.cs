@@ -1,4 +1,3 @@
-using System.Numerics;
 using Sketchfall.Platform.Scenes;
 
 namespace Sketchfall.Platform.UI;
@@ -25,6 +24,4 @@ public sealed class Canvas : Component
         var scale = ScaleFor(screenWidth, screenHeight);
         return new Rect(0, 0, screenWidth / scale, screenHeight / scale);
     }
-
-    public Vector2 ScreenToCanvas(Vector2 screen, int screenWidth, int screenHeight) => screen / ScaleFor(screenWidth, screenHeight);
 }

@@ -29,7 +29,7 @@ public sealed class GameApp
         ComponentTypes.AddAssembly(typeof(GameApp).Assembly);
         Levels = new LevelLibrary(Path.Combine(settings.ContentDir, "levels"), ComponentTypes);
         Engine.Scenes.Register(BootSceneName, scene => BootScene.Build(scene, settings));
-        Engine.Scenes.Register(GameLoader.MainSceneName, scene => MainScene.Build(scene, this));
+        Engine.Scenes.Register(GameLoader.MainSceneName, MainScene.Build);
         Levels.RegisterAll(Engine.Scenes);
         if (settings.Autoplay) Autoplayer = new Autoplayer(Engine);
     }

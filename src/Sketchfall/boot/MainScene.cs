@@ -20,7 +20,7 @@ namespace Sketchfall.Boot;
 /// </summary>
 public static class MainScene
 {
-    public static void Build(Scene scene, GameApp app)
+    public static void Build(Scene scene)
     {
         scene.CreateObject("Physics").AddComponent<PhysicsSettings2D>();
         var camera = scene.CreateObject("Main Camera");
