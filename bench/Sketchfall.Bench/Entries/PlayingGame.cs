@@ -4,6 +4,7 @@ using Sketchfall.Flow;
 using Sketchfall.Play;
 using Sketchfall.Platform.Rendering;
 using Sketchfall.Platform.Storage;
+using Sketchfall.Progress;
 
 namespace Sketchfall.Bench.Entries;
 
@@ -17,6 +18,8 @@ internal sealed class PlayingGame
     public static PlayingGame BootToFirstLevel()
     {
         KeyValueStore.Current = new MemoryKeyValueStore();
+        // A fresh record: the progression starts at the first level whatever ran before.
+        GameData.Reset();
         var app = new GameApp(new GameSettings());
         app.Start();
         var game = new PlayingGame(app);
