@@ -51,6 +51,7 @@ public static class MainScene
         var levelComplete = ResultLayout.BuildLevelComplete(windowCanvas);
         var levelFailed = ResultLayout.BuildLevelFailed(windowCanvas);
         var hint = PopupLayout.BuildHint(popupCanvas);
+        PopupLayout.BuildMissingLevel(popupCanvas);
         PopupLayout.BuildFlash(flashCanvas);
 
         var uiManager = scene.CreateObject("UIManager").AddComponent<UIManager>();

@@ -31,6 +31,9 @@ public sealed class LevelLoader : Component
 
     public event LevelLoadedEvent? OnLevelLoaded;
 
+    /// <summary>Raised with the level's number when no scene of that number exists, so the player can be told.</summary>
+    public event Action<int>? OnLevelMissing;
+
     /// <summary>Root marker of the loaded level, or null.</summary>
     public LevelDefinition? CurrentLevel => currentLevel;
 
@@ -91,7 +94,11 @@ public sealed class LevelLoader : Component
         }
 
         var operation = Engine.Scenes.LoadSceneAsync(LevelLibrary.SceneName(levelId), LoadSceneMode.Additive);
-        if (operation == null) yield break;
+        if (operation == null)
+        {
+            OnLevelMissing?.Invoke(levelId);
+            yield break;
+        }
         yield return operation;
         if (!operation.IsDone)
         {

@@ -25,6 +25,19 @@ public static class PopupLayout
         return ui;
     }
 
+    public static MissingLevelUI BuildMissingLevel(Transform canvas)
+    {
+        var (window, root, panel) = ResultLayout.Frame(canvas, "MissingLevelUI", new Vector2(440, 380), overSky: true);
+        var ui = window.AddComponent<MissingLevelUI>();
+        ui.rootView = root;
+        var title = Text(panel, "Title", "All fed!", 48, Palette.Caption, new Vector2(0.5f, 1f), new Vector2(420, 64), new Vector2(0, 34));
+        title.Outline = Palette.CaptionOutline;
+        Image(panel, "Cat", "cat", Color.White, Center, new Vector2(130, 130), new Vector2(0, 56)).RaycastTarget = false;
+        Text(panel, "Body", "More levels are on their way.", 26, UIBuilder.Ink, Center, new Vector2(400, 40), new Vector2(0, -40), bold: false);
+        ui.homeBtn = CaptionButton(panel, "Home", "Home", Palette.Blue, Center, new Vector2(240, 68), new Vector2(0, -120));
+        return ui;
+    }
+
     public static TutorialScreen BuildTutorial(Transform canvas)
     {
         var window = Node(canvas, "TutorialScreen");
