@@ -43,7 +43,7 @@ public static class MainScene
         var popupCanvas = Canvas(scene, "Popup Canvas", 30);
         var flashCanvas = Canvas(scene, "Flash Canvas", 40);
 
-        var (hud, _, _) = HudLayout.Build(hudCanvas);
+        var hud = HudLayout.Build(hudCanvas);
         PopupLayout.BuildTutorial(hudCanvas);
         var mainMenu = MainMenuLayout.Build(windowCanvas);
         var packSelect = SelectionLayout.BuildPackSelect(windowCanvas);

@@ -14,7 +14,7 @@ public static class HudLayout
     private static readonly Vector2 TopLeft = new(0f, 1f);
     private static readonly Vector2 TopRight = new(1f, 1f);
 
-    public static (PlayMenuUI Hud, ProgressUI Meter, CoinsViewUI Coins) Build(Transform canvas)
+    public static PlayMenuUI Build(Transform canvas)
     {
         var window = Node(canvas, "PlayMenuUI");
         var root = Node(window.Transform, "Root");
@@ -28,19 +28,14 @@ public static class HudLayout
         hud.hintBtn = RoundButton(root.Transform, "Hint", "icon-hint", Palette.Gold, TopRight, 66, new Vector2(-18, -14));
         hud.level = Caption(root.Transform, "Level", new Vector2(0, -16), 40);
 
-        var coinsPill = Panel(root.Transform, "Coins", Palette.Purple.WithAlpha(0.9f), 18, TopRight, new Vector2(140, 38), new Vector2(-18, -98));
-        coinsPill.RaycastTarget = false;
-        Image(coinsPill.Transform, "Coin", "coin", Color.White, new Vector2(0, 0.5f), new Vector2(44, 44), new Vector2(-8, 0)).RaycastTarget = false;
-        hud.score = Text(coinsPill.Transform, "Amount", "0", 26, Color.White, new Vector2(1, 0.5f), new Vector2(96, 38), new Vector2(-10, 0));
-        hud.score.Alignment = TextAlignment.Right;
-        var coins = coinsPill.GameObject.AddComponent<CoinsViewUI>();
-        coins.coinsAmount = hud.score;
+        // The balance as it was when the level began; the live counters are on the title and the pack selection.
+        hud.score = CoinPill(root.Transform, TopRight, new Vector2(-18, -98));
 
-        var meter = BuildMeter(root.Transform);
-        return (hud, meter, coins);
+        BuildMeter(root.Transform);
+        return hud;
     }
 
-    private static ProgressUI BuildMeter(Transform parent)
+    private static void BuildMeter(Transform parent)
     {
         var holder = Place(Node(parent, "InkMeter"), Top, new Vector2(200, 80), new Vector2(0, -64));
         var meter = holder.AddComponent<ProgressUI>();
@@ -51,7 +46,26 @@ public static class HudLayout
         meter.star1 = StarInSlot(holder.Transform, "Star1", Top, 40, new Vector2(-52, -8));
         meter.star2 = StarInSlot(holder.Transform, "Star2", Top, 48, new Vector2(0, -2));
         meter.star3 = StarInSlot(holder.Transform, "Star3", Top, 40, new Vector2(52, -8));
-        return meter;
+    }
+
+    /// <summary>A purple pill with a coin and a right-aligned amount; returns the amount's text.</summary>
+    public static UIText CoinPill(Transform parent, Vector2 anchor, Vector2 offset)
+    {
+        var pill = Panel(parent, "Coins", Palette.Purple.WithAlpha(0.9f), 18, anchor, new Vector2(140, 38), offset);
+        pill.RaycastTarget = false;
+        Image(pill.Transform, "Coin", "coin", Color.White, new Vector2(0, 0.5f), new Vector2(44, 44), new Vector2(-8, 0)).RaycastTarget = false;
+        var amount = Text(pill.Transform, "Amount", "0", 26, Color.White, new Vector2(1, 0.5f), new Vector2(96, 38), new Vector2(-10, 0));
+        amount.Alignment = TextAlignment.Right;
+        return amount;
+    }
+
+    /// <summary>A live coin counter: a pill whose amount follows the balance every frame.</summary>
+    public static CoinsViewUI LiveCoins(Transform parent, Vector2 anchor, Vector2 offset)
+    {
+        var amount = CoinPill(parent, anchor, offset);
+        var view = amount.Transform.Parent!.GameObject.AddComponent<CoinsViewUI>();
+        view.coinsAmount = amount;
+        return view;
     }
 
     /// <summary>A bold cream caption with a brown outline, as the game's titles are drawn.</summary>

@@ -34,6 +34,8 @@ public static class MainMenuLayout
         var hint = Text(root.Transform, "TapToPlay", "Tap anywhere to play", 26, Color.White, Center, new Vector2(400, 40), new Vector2(0, -210), bold: false);
         hint.Outline = Palette.CaptionOutline.WithAlpha(0.5f);
 
+        HudLayout.LiveCoins(root.Transform, new Vector2(1, 1), new Vector2(-18, -24));
+
         var levels = CaptionButton(root.Transform, "Levels", "Levels", Palette.Purple, new Vector2(0.5f, 0f), new Vector2(240, 72), new Vector2(0, 90));
 
         var menu = window.AddComponent<MainMenuUI>();

@@ -25,6 +25,7 @@ public static class SelectionLayout
         var menu = window.AddComponent<PackSelectMenu>();
         menu.rootView = root;
         menu.backButton = RoundButton(root.Transform, "Back", "icon-back", Palette.Blue, new Vector2(0, 1), 66, new Vector2(18, -24));
+        HudLayout.LiveCoins(root.Transform, new Vector2(1, 1), new Vector2(-18, -36));
         var total = Panel(root.Transform, "Total", Palette.Purple.WithAlpha(0.9f), 20, Top, new Vector2(170, 40), new Vector2(0, -104));
         total.RaycastTarget = false;
         Image(total.Transform, "Star", "star", Color.White, new Vector2(0, 0.5f), new Vector2(44, 44), new Vector2(-6, 0)).RaycastTarget = false;
