@@ -179,7 +179,7 @@ public sealed class Engine
         else RefreshLiveness(component);
     }
 
-    internal void OnComponentLiveChanged(Component component, bool wasLive) => RefreshLiveness(component);
+    internal void OnComponentLiveChanged(Component component) => RefreshLiveness(component);
 
     internal void OnHierarchyActiveChanged(GameObject root)
     {

@@ -11,15 +11,11 @@ public sealed class AppLifecycle
 
     public Observable<bool> PauseAsObservable() => pauseStream;
 
-    /// <summary>Components that want the notification in a method of their own.</summary>
-    public event Action<bool>? ApplicationPause;
-
     /// <summary>The host reports a pause (minimised, focus lost) or a resume; repeats are ignored.</summary>
     public void SetPaused(bool paused)
     {
         if (IsPaused == paused) return;
         IsPaused = paused;
-        ApplicationPause?.Invoke(paused);
         pauseStream.OnNext(paused);
     }
 }

@@ -43,9 +43,8 @@ public abstract class Component
         set
         {
             if (enabled == value) return;
-            var wasLive = IsActiveAndEnabled;
             enabled = value;
-            Engine.OnComponentLiveChanged(this, wasLive);
+            Engine.OnComponentLiveChanged(this);
         }
     }
 
@@ -94,8 +93,6 @@ public abstract class Component
     public Routine StartRoutine(IEnumerator routine) => Engine.Routines.Start(this, routine);
 
     public void StopRoutine(Routine? routine) => routine?.Stop();
-
-    public void StopAllRoutines() => Engine.Routines.StopAll(this);
 
     public static void Destroy(GameObject? gameObject)
     {

@@ -23,8 +23,6 @@ public sealed class Scene
     /// <summary>Every live object of the scene, roots and children, in creation order.</summary>
     public IReadOnlyList<GameObject> Objects => objects;
 
-    public IEnumerable<GameObject> RootObjects => objects.Where(o => o.Transform.Parent == null);
-
     public GameObject CreateObject(string name, Transform? parent = null)
     {
         var gameObject = new GameObject(Engine, this, name);

@@ -20,12 +20,9 @@ public sealed class SceneOperation : IWaitCondition
     /// <summary>From 0 to 1, as the scene manager reports it.</summary>
     public float Progress { get; internal set; }
 
-    public event Action<SceneOperation>? Completed;
-
     internal void Complete()
     {
         Progress = 1f;
         IsDone = true;
-        Completed?.Invoke(this);
     }
 }

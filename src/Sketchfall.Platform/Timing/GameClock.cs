@@ -31,10 +31,6 @@ public sealed class GameClock
     /// <summary>Seconds between the previous frame and this one.</summary>
     public float DeltaTime => (float)(TicksAt(FrameCount) - TicksAt(FrameCount - 1)) / TicksPerSecond;
 
-    public float FrameDuration => 1f / FramesPerSecond;
-
-    public TimeSpan Elapsed => TimeSpan.FromTicks(Ticks);
-
     internal void Advance() => FrameCount++;
 
     private long TicksAt(long frame) => frame <= 0 ? 0 : (long)Math.Round((double)frame * TicksPerSecond / FramesPerSecond, MidpointRounding.AwayFromZero);

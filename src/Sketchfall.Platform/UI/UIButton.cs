@@ -17,10 +17,6 @@ public sealed class UIButton : Component
 
     public void AddListener(Action listener) => listeners.Add(listener);
 
-    public void RemoveListener(Action listener) => listeners.Remove(listener);
-
-    public void RemoveAllListeners() => listeners.Clear();
-
     /// <summary>Raises the click as the event system does after a press and release on the button.</summary>
     internal void Click()
     {

@@ -1,6 +1,0 @@
-namespace Sketchfall.Platform.Routines;
-
-public sealed class WaitUntil(Func<bool> condition) : IWaitCondition
-{
-    public bool IsDone => condition();
-}
