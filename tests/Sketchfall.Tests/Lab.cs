@@ -16,4 +16,7 @@ internal static class Lab
     public static TestGame Start() => new TestGame(ContentDir).BootToPlay();
 
     public static LiveElement Cake => GamePlayManager.Instance.LiveElements.Single(e => e.isCollectable);
+
+    /// <summary>Moves the frozen cake over the floor, away from the cat, so the released attempt has to fail.</summary>
+    public static void MoveCakeOverTheFloor() => Cake.gameObject.Transform.Position = new Vector3(-6, 0, 0);
 }

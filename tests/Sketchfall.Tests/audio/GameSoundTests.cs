@@ -50,4 +50,15 @@ public sealed class GameSoundTests : IDisposable
         Assert.False(next.App.Audio!.SoundEnabled);
         AudioManager.Instance = manager;
     }
+
+    [Fact]
+    public void A_failed_attempt_stops_the_music_twice_then_plays_the_fail_sound_once()
+    {
+        using var game = Lab.Start();
+        Lab.MoveCakeOverTheFloor();
+        new Finger(game).Draw(Lab.Hint);
+        backend.Clear();
+        game.StepUntil(() => game.Controller.CurrentState == Sketchfall.Flow.GameController.State.FailFinished, 600);
+        Assert.Equal(["stop-music", "stop-music", "sound:FailMusic"], backend.Calls);
+    }
 }

@@ -20,18 +20,11 @@ public class AttemptTests
         }
     }
 
-    /// <summary>Moves the frozen cake over the floor, away from the cat, so the released attempt has to fail.</summary>
-    private static void MoveCakeOverTheFloor()
-    {
-        var cake = Lab.Cake;
-        cake.gameObject.Transform.Position = new Vector3(-6, 0, 0);
-    }
-
     [Fact]
     public void A_released_attempt_in_which_everything_comes_to_rest_fails()
     {
         using var game = Lab.Start();
-        MoveCakeOverTheFloor();
+        Lab.MoveCakeOverTheFloor();
         new Finger(game).Draw(Lab.Hint);
         var released = game.Engine.Clock.Time;
         game.StepUntil(() => game.Controller.CurrentState == Sketchfall.Flow.GameController.State.FailFinished, 600);
@@ -42,7 +35,7 @@ public class AttemptTests
     public void An_item_rolling_slowly_on_screen_keeps_the_attempt_alive_and_one_lying_still_does_not()
     {
         using var game = Lab.Start();
-        MoveCakeOverTheFloor();
+        Lab.MoveCakeOverTheFloor();
         new Finger(game).Draw(Lab.Hint);
         var body = Lab.Cake.rigidBody;
         game.Step(30);
@@ -60,7 +53,7 @@ public class AttemptTests
     public void A_loose_body_without_an_item_keeps_the_attempt_alive_while_it_moves_in_view()
     {
         using var game = Lab.Start();
-        MoveCakeOverTheFloor();
+        Lab.MoveCakeOverTheFloor();
         new Finger(game).Draw(Lab.Hint);
         var ball = GamePlayManager.Instance.LiveElements.Single(e => !e.isCollectable);
         ball.gameObject.AddComponent<SlowRoller>();
@@ -118,7 +111,7 @@ public class AttemptTests
     public void A_restart_ends_the_old_fail_check_so_it_never_fails_the_new_attempt()
     {
         using var game = Lab.Start();
-        MoveCakeOverTheFloor();
+        Lab.MoveCakeOverTheFloor();
         new Finger(game).Draw(Lab.Hint);
         game.Step(60);
         game.Controller.RestartLevelFromIngame();
