@@ -4,17 +4,22 @@ using Sketchfall.Platform.Scenes.Data;
 
 namespace Sketchfall.Boot;
 
-/// <summary>The level scenes found in the content folder: files named level{n}.json, registered as scenes "level{n}".</summary>
+/// <summary>
+/// The level scenes found in the content folder: files named level{n}.json, registered as scenes "level{n}".
+/// The prefabs they use come from the folder "prefabs" beside the levels' folder.
+/// </summary>
 public sealed partial class LevelLibrary
 {
     private readonly string folder;
     private readonly ComponentTypes types;
+    private readonly PrefabLibrary prefabs;
     private readonly Dictionary<int, SceneData> parsed = new();
 
     public LevelLibrary(string folder, ComponentTypes types)
     {
         this.folder = folder;
         this.types = types;
+        prefabs = new PrefabLibrary(Path.Combine(Path.GetDirectoryName(Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder)))!, "prefabs"), types);
         LevelIds = Directory.Exists(folder)
             ? Directory.EnumerateFiles(folder, "level*.json")
                 .Select(path => LevelFile().Match(Path.GetFileName(path)))
@@ -42,7 +47,7 @@ public sealed partial class LevelLibrary
     {
         if (!parsed.TryGetValue(levelId, out var data))
         {
-            data = SceneData.Parse(File.ReadAllText(PathOf(levelId)), SceneName(levelId));
+            data = SceneData.Parse(File.ReadAllText(PathOf(levelId)), SceneName(levelId) + ".json", prefabs);
             parsed[levelId] = data;
         }
         return data;

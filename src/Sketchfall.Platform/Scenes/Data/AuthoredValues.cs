@@ -46,6 +46,9 @@ public static class AuthoredValues
         };
     }
 
+    /// <summary>Whether a scene file may set the member of that name on components of the type.</summary>
+    public static bool IsAuthored(Type componentType, string name) => FindMember(componentType, name) != null;
+
     private static MemberInfo? FindMember(Type type, string name)
     {
         for (var t = type; t != null && t != typeof(Component); t = t.BaseType)
@@ -64,10 +67,7 @@ public static class AuthoredValues
     {
         var underlying = Nullable.GetUnderlyingType(type);
         if (underlying != null) return value.ValueKind == JsonValueKind.Null ? null : Convert(value, underlying, findObject);
-        if (value.ValueKind == JsonValueKind.Object && value.TryGetProperty("ref", out var reference))
-        {
-            return Resolve(findObject(reference.GetString() ?? ""), type);
-        }
+        if (AuthoredReferences.TryRead(value, out var reference)) return Resolve(findObject(reference), type);
         if (type == typeof(string)) return value.ValueKind == JsonValueKind.Null ? null : value.GetString();
         if (type == typeof(float)) return value.GetSingle();
         if (type == typeof(double)) return value.GetDouble();

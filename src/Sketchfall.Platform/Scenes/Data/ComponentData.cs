@@ -3,7 +3,7 @@ using System.Text.Json;
 namespace Sketchfall.Platform.Scenes.Data;
 
 /// <summary>One component of an object in a scene file: its type and its authored values by member name.</summary>
-public sealed class ComponentData
+public sealed record ComponentData
 {
     public required string Type { get; init; }
 
@@ -17,4 +17,11 @@ public sealed class ComponentData
             .ToDictionary(p => p.Name, p => p.Value.Clone(), StringComparer.Ordinal);
         return new ComponentData { Type = type, Values = values };
     }
+
+    /// <summary>The same component with one member set, added after the others when it was not set before.</summary>
+    internal ComponentData WithValue(string member, JsonElement value) =>
+        this with { Values = new Dictionary<string, JsonElement>(Values, StringComparer.Ordinal) { [member] = value.Clone() } };
+
+    internal ComponentData WithReferencesRenamed(Func<string, string> rename) =>
+        this with { Values = Values.ToDictionary(p => p.Key, p => AuthoredReferences.Rename(p.Value, rename), StringComparer.Ordinal) };
 }

@@ -4,7 +4,7 @@ using System.Text.Json;
 namespace Sketchfall.Platform.Scenes.Data;
 
 /// <summary>One object of a scene file.</summary>
-public sealed class ObjectData
+public sealed record ObjectData
 {
     public required string Name { get; init; }
 
@@ -22,6 +22,26 @@ public sealed class ObjectData
     public Vector3 Scale { get; init; } = Vector3.One;
 
     public IReadOnlyList<ComponentData> Components { get; init; } = Array.Empty<ComponentData>();
+
+    /// <summary>A file's list of objects, each prefab instance expanded in its place.</summary>
+    internal static List<ObjectData> ParseAll(JsonElement objects, string source, PrefabLibrary? prefabs)
+    {
+        var result = new List<ObjectData>();
+        foreach (var e in objects.EnumerateArray())
+        {
+            if (e.TryGetProperty("prefab", out _)) result.AddRange(PrefabInstance.Expand(e, source, prefabs));
+            else if (e.TryGetProperty("overrides", out _)) throw new SceneDataException($"{source}: object \"{Parse(e).Name}\" has overrides but names no prefab");
+            else result.Add(Parse(e));
+        }
+        return result;
+    }
+
+    internal ObjectData WithValue(int component, string member, JsonElement value)
+    {
+        var components = Components.ToList();
+        components[component] = components[component].WithValue(member, value);
+        return this with { Components = components };
+    }
 
     internal static ObjectData Parse(JsonElement e) => new()
     {

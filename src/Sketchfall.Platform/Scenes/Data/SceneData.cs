@@ -7,19 +7,30 @@ public sealed class SceneData
 {
     public required string Name { get; init; }
 
+    /// <summary>The designer's one line on what the scene is about, or null.</summary>
+    public string? Idea { get; init; }
+
+    /// <summary>The objects in creation order, prefab instances expanded to ordinary objects.</summary>
     public required IReadOnlyList<ObjectData> Objects { get; init; }
 
-    public static SceneData Parse(string json, string sourceName)
+    internal static readonly JsonDocumentOptions ReadOptions = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+
+    /// <summary>
+    /// Reads a scene file; <paramref name="sourceName"/> names it in messages (and is its name when it has none).
+    /// Objects that name a prefab are expanded from <paramref name="prefabs"/>.
+    /// </summary>
+    public static SceneData Parse(string json, string sourceName, PrefabLibrary? prefabs = null)
     {
         try
         {
-            using var document = JsonDocument.Parse(json, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            using var document = JsonDocument.Parse(json, ReadOptions);
             var root = document.RootElement;
-            var name = root.TryGetProperty("name", out var n) ? n.GetString() ?? sourceName : sourceName;
+            var name = (root.TryGetProperty("name", out var n) ? n.GetString() : null) ?? Path.GetFileNameWithoutExtension(sourceName);
             var objects = root.TryGetProperty("objects", out var list)
-                ? list.EnumerateArray().Select(ObjectData.Parse).ToList()
+                ? ObjectData.ParseAll(list, sourceName, prefabs)
                 : new List<ObjectData>();
-            return new SceneData { Name = name, Objects = objects };
+            var idea = root.TryGetProperty("idea", out var i) ? i.GetString() : null;
+            return new SceneData { Name = name, Idea = idea, Objects = objects };
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or KeyNotFoundException)
         {
