@@ -47,6 +47,12 @@ public sealed class GameApp
     /// <summary>The bot that plays when asked to; it owns the pointer while it plays.</summary>
     public Autoplayer? Autoplayer { get; }
 
+    /// <summary>The one attempt being played on request (the command line, a check); it runs around every frame.</summary>
+    public StrokeAttempt? Attempt { get; set; }
+
+    /// <summary>True while a bot or a script moves the pointer; the host then keeps the mouse out.</summary>
+    public bool PointerScripted => Autoplayer != null || Attempt?.DrivesPointer == true;
+
     /// <summary>Runs the start-up hooks and opens the boot scene.</summary>
     public void Start()
     {
@@ -71,7 +77,10 @@ public sealed class GameApp
     public void Step()
     {
         Autoplayer?.BeforeFrame();
+        var attempt = Attempt;
+        attempt?.BeforeFrame();
         Engine.Step();
+        attempt?.AfterFrame();
         Audio?.Update();
     }
 

@@ -19,13 +19,10 @@ namespace Sketchfall.Debug;
 /// </summary>
 public sealed class Autoplayer
 {
-    /// <summary>World units the finger moves per frame while tracing.</summary>
-    private const float TraceStep = 0.35f;
-
     private const int SettleFrames = 20;
 
     private readonly Engine engine;
-    private readonly List<Vector2> trace = new();
+    private List<Vector2> trace = new();
     private Phase phase = Phase.WaitForAttempt;
     private int traceIndex;
     private int waitFrames;
@@ -90,16 +87,7 @@ public sealed class Autoplayer
 
     private void BeginTrace()
     {
-        trace.Clear();
-        var hint = LevelHint.Instance!.Positions;
-        for (var i = 0; i + 1 < hint.Length; i++)
-        {
-            var a = new Vector2(hint[i].X, hint[i].Y);
-            var b = new Vector2(hint[i + 1].X, hint[i + 1].Y);
-            var steps = Math.Max(1, (int)MathF.Ceiling(Vector2.Distance(a, b) / TraceStep));
-            for (var s = 0; s < steps; s++) trace.Add(Vector2.Lerp(a, b, (float)s / steps));
-        }
-        if (hint.Length > 0) trace.Add(new Vector2(hint[^1].X, hint[^1].Y));
+        trace = PointerTrace.Through(LevelHint.Instance!.Positions.Select(p => new Vector2(p.X, p.Y)).ToList());
         traceIndex = 0;
         attemptStart = engine.Clock.Time;
         phase = Phase.Tracing;
@@ -152,7 +140,7 @@ public sealed class Autoplayer
 
     private void SetPointer(Vector2 point, bool held, bool screen = false)
     {
-        var position = screen ? point : Camera.Main(engine)!.WorldToScreenPoint(new Vector3(point, 0));
-        engine.Input.SetPointer(position, held);
+        if (screen) engine.Input.SetPointer(point, held);
+        else PointerTrace.SetWorldPointer(engine, point, held);
     }
 }

@@ -1,6 +1,4 @@
-using System.Security.Cryptography;
-using System.Text;
-using Sketchfall.Platform.Physics;
+using Sketchfall.Debug;
 using Xunit;
 
 namespace Sketchfall.Tests.Play;
@@ -14,16 +12,7 @@ public class DeterminismTests
         var finger = new Finger(game);
         finger.Draw(Sketchfall.Play.LevelHint.Instance!.Positions.Select(p => new System.Numerics.Vector2(p.X, p.Y)).ToArray());
         game.Step(600);
-        var poses = new StringBuilder();
-        foreach (var body in game.Engine.FindObjectsOfType<Rigidbody2D>(includeInactive: true))
-        {
-            poses.Append(body.Name).Append(':')
-                .Append(BitConverter.SingleToInt32Bits(body.Position.X)).Append(',')
-                .Append(BitConverter.SingleToInt32Bits(body.Position.Y)).Append(',')
-                .Append(BitConverter.SingleToInt32Bits(body.Rotation)).Append(';');
-        }
-        poses.Append(game.Controller.CurrentState);
-        return Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(poses.ToString())));
+        return PoseHash.Of(game.Engine, game.Controller.CurrentState.ToString());
     }
 
     [Fact]
