@@ -4,12 +4,12 @@ using nkast.Aether.Physics2D.Dynamics;
 namespace Sketchfall.Platform.Physics;
 
 /// <summary>
-/// The 2D physics of one engine, on Aether. Each fixed step it applies scaled gravity, steps the simulation, writes
-/// the bodies' poses into their transforms, and after the components' fixed updates tells them of the trigger and
-/// collision contacts that began. Bodies and colliders are created and changed at once, so a collider added this
-/// frame can be queried this frame; only what is asked for while Aether itself is stepping (from inside its
-/// callbacks) waits until the step is over. Same scene, same calls, same results: every list here keeps
-/// insertion order.
+/// The 2D physics of one engine, on Aether. Each fixed step it makes pending joints, drives movers, applies scaled
+/// gravity, steps the simulation, writes the bodies' poses into their transforms, and after the components' fixed
+/// updates tells them of the trigger and collision contacts that began. Bodies and colliders are created and
+/// changed at once, so a collider added this frame can be queried this frame; only what is asked for while Aether
+/// itself is stepping (from inside its callbacks) waits until the step is over. Same scene, same calls, same
+/// results: every list here keeps insertion order.
 /// </summary>
 public sealed class PhysicsWorld2D : IFrameSystem
 {
@@ -17,8 +17,11 @@ public sealed class PhysicsWorld2D : IFrameSystem
     private readonly List<Rigidbody2D> bodiesSnapshot = new();
     private readonly List<Rigidbody2D> massPending = new();
     private readonly List<IPhysicsSync> deferredSyncs = new();
+    private readonly List<IBeforeStep> beforeStep = new();
+    private readonly List<IBeforeStep> beforeStepSnapshot = new();
     private readonly ContactEventQueue contactEvents;
     private readonly OverlapQuery overlapQuery;
+    private Body? ground;
 
     private PhysicsWorld2D(Engine engine)
     {
@@ -47,6 +50,9 @@ public sealed class PhysicsWorld2D : IFrameSystem
 
     internal bool IsLocked => World.IsLocked;
 
+    /// <summary>A static body at the origin with no shape, for joints pinned to the world.</summary>
+    internal Body Ground => ground ??= World.CreateBody();
+
     /// <summary>The engine's physics world, added to it on first use.</summary>
     public static PhysicsWorld2D For(Engine engine)
     {
@@ -72,6 +78,9 @@ public sealed class PhysicsWorld2D : IFrameSystem
     void IFrameSystem.FixedStep(float dt)
     {
         ResetPendingMass();
+        beforeStepSnapshot.Clear();
+        beforeStepSnapshot.AddRange(beforeStep);
+        foreach (var work in beforeStepSnapshot) work.BeforeStep(dt);
         var gravity = World.Gravity;
         foreach (var body in bodies) body.ApplyScaledGravity(gravity);
         World.Step(dt);
@@ -86,6 +95,14 @@ public sealed class PhysicsWorld2D : IFrameSystem
     internal void Register(Rigidbody2D body) => bodies.Add(body);
 
     internal void Unregister(Rigidbody2D body) => bodies.Remove(body);
+
+    /// <summary>Runs before every step, in the order registered, until unregistered.</summary>
+    internal void RegisterBeforeStep(IBeforeStep work)
+    {
+        if (!beforeStep.Contains(work)) beforeStep.Add(work);
+    }
+
+    internal void UnregisterBeforeStep(IBeforeStep work) => beforeStep.Remove(work);
 
     /// <summary>
     /// Aether recomputes a body's mass over all its fixtures whenever one with density is added; colliders add

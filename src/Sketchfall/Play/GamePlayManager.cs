@@ -126,6 +126,7 @@ public sealed partial class GamePlayManager : Component
         yield return WaitForEndOfFrame.Instance;
         liveElements.Clear();
         FindLiveElements();
+        FindMechanisms();
         fsm.ChangeState(State.Play);
     }
 
@@ -134,6 +135,7 @@ public sealed partial class GamePlayManager : Component
         Log.Info("[GC] Intering play state...");
         attempt++;
         SetGravityForLiveElements(false);
+        SetMechanismsReleased(false);
         lineManager.ClearAll();
         lineManager.SetDrawEnabled(true);
         itemsCollected = 0;
@@ -175,6 +177,7 @@ public sealed partial class GamePlayManager : Component
         FlashUI.Instance.StartRoutine(FlashUI.Instance.FlashRoutine());
         if (hintShowed) LevelHint.Instance!.SwitchHint(true);
         RestoreLiveElements();
+        RestoreMechanisms();
         fsm.ChangeState(State.Play);
     }
 
@@ -190,6 +193,7 @@ public sealed partial class GamePlayManager : Component
             return;
         }
         SetGravityForLiveElements(true);
+        SetMechanismsReleased(true);
         isLevelStarted = true;
         SFX.CakeGo();
         if (LevelHint.Instance != null) LevelHint.Instance.SwitchHint(false);
