@@ -54,6 +54,20 @@ public sealed class LevelPreviewTests : IDisposable
         Assert.Equal(0, CountWhere(pixels, (r, g, b, _) => r > 220 && g < 130 && b > 130 && b < 170));
     }
 
+    [Fact]
+    public void TheShippedLevelsPreviewTheObjectsTheirPrefabsExpandTo()
+    {
+        var types = new ComponentTypes();
+        types.AddAssembly(typeof(Sketchfall.Platform.Engine).Assembly);
+        types.AddAssembly(typeof(GameApp).Assembly);
+        var shipped = new LevelLibrary(Path.Combine(AppContext.BaseDirectory, "content", "levels"), types);
+        var sprites = LevelSpriteBoxes.Of(shipped.Load(2)).Select(b => b.Sprite).ToList();
+
+        Assert.Equal(1, sprites.Count(s => s == "cat"));
+        Assert.Equal(["cake-pink", "cake-mint"], sprites.Where(s => s.StartsWith("cake", StringComparison.Ordinal)));
+        Assert.Equal(2, sprites.Count(s => s == "platform"));
+    }
+
     [Theory]
     [InlineData("Previews/preview_level7")]
     [InlineData("Previews/preview_level03")]
