@@ -251,7 +251,10 @@ public sealed class Engine
             IsInFixedStep = false;
             Tick(fixedUpdaters, static c => c.FixedUpdate());
             foreach (var system in systems) system.AfterFixedStep();
-            fixedAccumulator -= FixedDeltaTime;
+            // A step taken a hair early (the tolerance above) forgives the rest rather than carrying it: the float step is a
+            // little longer than 1/60 s, and carried debts would skip a step every few hundred frames, at frames that
+            // depend on how long the engine has been running.
+            fixedAccumulator = Math.Max(0, fixedAccumulator - FixedDeltaTime);
             steps++;
         }
         FixedStepAlpha = Math.Clamp((float)(fixedAccumulator / FixedDeltaTime), 0f, 1f);
