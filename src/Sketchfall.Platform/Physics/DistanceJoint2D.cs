@@ -25,8 +25,6 @@ public sealed class DistanceJoint2D : Joint2D
     /// <summary>On (the default): a rope, which only stops the body going further. Off: a rod.</summary>
     public bool MaxDistanceOnly { get; set; } = true;
 
-    /// <summary>The other end in world space, where it is now.</summary>
-    public Vector2 ConnectedWorldAnchor => ConnectedBody is { } connected ? PoseOf(connected).ToWorld(ConnectedAnchor) : pin ?? WorldPin();
 
     private protected override Joint Create(AetherBody a, AetherBody b, BodyPose authoredA, BodyPose authoredB)
     {
@@ -44,6 +42,9 @@ public sealed class DistanceJoint2D : Joint2D
         if (MaxDistanceOnly) return new RopeJoint(a, b, localA.ToAether(), Anchor.ToAether()) { MaxLength = length };
         return new DistanceJoint(a, b, localA.ToAether(), Anchor.ToAether()) { Length = length };
     }
+
+    private protected override Vector2 ConnectedAnchorInWorld(bool drawn) =>
+        ConnectedBody is { } connected ? PoseOf(connected, drawn).ToWorld(ConnectedAnchor) : pin ?? WorldPin();
 
     private Vector2 WorldPin()
     {

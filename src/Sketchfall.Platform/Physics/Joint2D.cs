@@ -21,6 +21,7 @@ public abstract class Joint2D : Component, IMechanism, IPhysicsSync, IBeforeStep
     private Joint? joint;
     private bool released = true;
     private bool madeOnce;
+    private bool frozenOnce;
     private AuthoredBody? authoredBody;
     private AuthoredBody? authoredConnected;
 
@@ -44,7 +45,16 @@ public abstract class Joint2D : Component, IMechanism, IPhysicsSync, IBeforeStep
     public bool CollideConnected { get; set; }
 
     /// <summary>The anchor on <see cref="Body"/> in world space, where it is now.</summary>
-    public Vector2 WorldAnchor => Body is { } held ? PoseOf(held).ToWorld(Anchor) : new Vector2(Transform.Position.X, Transform.Position.Y);
+    public Vector2 WorldAnchor => AnchorInWorld(drawn: false);
+
+    /// <summary>The joint's other end in world space, where it is now: for a hinge or a slider the same pivot.</summary>
+    public Vector2 ConnectedWorldAnchor => ConnectedAnchorInWorld(drawn: false);
+
+    /// <summary>Where <see cref="WorldAnchor"/> is drawn: between the last two steps when the body interpolates.</summary>
+    public Vector2 DrawnWorldAnchor => AnchorInWorld(drawn: true);
+
+    /// <summary>Where <see cref="ConnectedWorldAnchor"/> is drawn.</summary>
+    public Vector2 DrawnConnectedWorldAnchor => ConnectedAnchorInWorld(drawn: true);
 
     /// <summary>True when these are the joint's two bodies (either way round) and the joint lets them overlap.</summary>
     public bool Connects(Rigidbody2D a, Rigidbody2D b) =>
@@ -56,9 +66,18 @@ public abstract class Joint2D : Component, IMechanism, IPhysicsSync, IBeforeStep
 
     private PhysicsWorld2D Physics => physics ??= PhysicsWorld2D.For(Engine);
 
+    /// <summary>
+    /// The first freeze also puts everything back as authored: the game takes hold of a level a step after it was
+    /// built, and the first attempt must start exactly as every replay does.
+    /// </summary>
     public void Freeze()
     {
-        Capture();
+        if (!frozenOnce)
+        {
+            frozenOnce = true;
+            Restore();
+            return;
+        }
         released = false;
         if (joint != null) ApplyMotor(joint);
         foreach (var held in Held())
@@ -128,8 +147,15 @@ public abstract class Joint2D : Component, IMechanism, IPhysicsSync, IBeforeStep
     /// <summary>Degrees the body was turned relative to the connected body (or the world) as authored; null until captured, when it is where it was authored.</summary>
     private protected float? AuthoredTurn => authoredBody == null ? null : (authoredBody.Pose.Radians - AuthoredConnectedPose.Radians) * AetherConversions.RadiansToDegrees;
 
-    /// <summary>Where a body is now.</summary>
-    private protected static BodyPose PoseOf(Rigidbody2D held) => new(held.Position, held.Rotation * AetherConversions.DegreesToRadians);
+    /// <summary>Where a body is now, or where it is drawn.</summary>
+    private protected static BodyPose PoseOf(Rigidbody2D held, bool drawn = false) => drawn
+        ? new(held.InterpolatedPosition, held.InterpolatedRotation * AetherConversions.DegreesToRadians)
+        : new(held.Position, held.Rotation * AetherConversions.DegreesToRadians);
+
+    private protected virtual Vector2 ConnectedAnchorInWorld(bool drawn) => AnchorInWorld(drawn);
+
+    private Vector2 AnchorInWorld(bool drawn) =>
+        Body is { } held ? PoseOf(held, drawn).ToWorld(Anchor) : new Vector2(Transform.Position.X, Transform.Position.Y);
 
     void IBeforeStep.BeforeStep(float dt)
     {

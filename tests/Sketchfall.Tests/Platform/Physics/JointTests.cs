@@ -6,21 +6,6 @@ namespace Sketchfall.Tests.Platform.Physics;
 
 public class JointTests
 {
-    /// <summary>Counts physics steps: a number of frames is not always the same number of steps.</summary>
-    private sealed class StepCounter : Sketchfall.Platform.Scenes.Component
-    {
-        public int Steps;
-
-        protected internal override void FixedUpdate() => Steps++;
-    }
-
-    private static void StepPhysics(PhysicsScene scene, int steps)
-    {
-        var counter = scene.Engine.FindObjectOfType<StepCounter>() ?? scene.Object("Steps", Vector2.Zero).AddComponent<StepCounter>();
-        var until = counter.Steps + steps;
-        while (counter.Steps < until) scene.Engine.Step();
-    }
-
     /// <summary>A plank of 4 × 0.4 at <paramref name="position"/>, turned by <paramref name="rotation"/> degrees.</summary>
     private static Rigidbody2D Plank(PhysicsScene scene, Vector2 position, float rotation = 0, string name = "Plank")
     {
@@ -96,7 +81,7 @@ public class JointTests
             foreach (var mechanism in mechanisms) mechanism.Freeze();
             ball.GravityScale = 1;
             foreach (var mechanism in mechanisms) mechanism.Release();
-            StepPhysics(scene, 150);
+            PhysicsSteps.Run(scene.Engine, 150);
             return Poses([.. hinged, motor.Body!]);
         }
 

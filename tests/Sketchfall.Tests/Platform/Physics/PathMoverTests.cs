@@ -6,16 +6,8 @@ namespace Sketchfall.Tests.Platform.Physics;
 
 public class PathMoverTests
 {
-    /// <summary>Counts physics steps, so a test can go by steps rather than frames.</summary>
-    private sealed class StepCounter : Sketchfall.Platform.Scenes.Component
-    {
-        public int Steps;
-
-        protected internal override void FixedUpdate() => Steps++;
-    }
-
     /// <summary>A shelf at (0, 0) going 3 up then 4 right, at 2 units per second: 7 units, 210 steps one way (30 a unit).</summary>
-    private static (PhysicsScene Scene, PathMover Mover, Rigidbody2D Body, StepCounter Steps) Lift(PathMode mode)
+    private static (PhysicsScene Scene, PathMover Mover, Rigidbody2D Body, PhysicsSteps Steps) Lift(PathMode mode)
     {
         var scene = new PhysicsScene();
         var shelf = scene.Object("Shelf", Vector2.Zero);
@@ -25,12 +17,12 @@ public class PathMoverTests
         mover.Waypoints = [new Vector2(0, 3), new Vector2(4, 3)];
         mover.Speed = 2;
         mover.Mode = mode;
-        return (scene, mover, body, shelf.AddComponent<StepCounter>());
+        return (scene, mover, body, PhysicsSteps.Of(scene.Engine));
     }
 
-    private static void StepTo(PhysicsScene scene, StepCounter counter, int steps)
+    private static void StepTo(PhysicsScene scene, PhysicsSteps counter, int steps)
     {
-        while (counter.Steps < steps) scene.Engine.Step();
+        while (counter.Count < steps) scene.Engine.Step();
     }
 
     [Theory]
