@@ -53,6 +53,9 @@ public sealed partial class LineManager : Component
     /// <summary>Accepted points of the stroke in progress, in world coordinates.</summary>
     public IReadOnlyList<Vector2> Points => listPoint;
 
+    /// <summary>Segments refused because they cut through the level, in the stroke in progress or the last one.</summary>
+    public int RefusedSegments { get; private set; }
+
     protected override void Awake()
     {
         subjectLineComplete = new Subject<GameObject>();
@@ -96,6 +99,7 @@ public sealed partial class LineManager : Component
             return false;
         }
         overUI = false;
+        RefusedSegments = 0;
         CreateLine();
         CreateTempLine();
         return true;
@@ -132,6 +136,7 @@ public sealed partial class LineManager : Component
         {
             Destroy(currentColliderObject);
             Log.Info("overlapped");
+            RefusedSegments++;
             listPoint.RemoveAt(listPoint.Count - 1);
             var last = listPoint[^1];
             renderer.PositionCount = listPoint.Count;
