@@ -1,0 +1,34 @@
+using System.Numerics;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Sketchfall.Tools.ValidateLevels;
+
+/// <summary>
+/// One attempt for a worker: a stroke at a level and the game time it may take (from the first drawable frame).
+/// An exact attempt is played as the command line plays it, on a freshly booted game and with the finish delay,
+/// so its hash is the one `--level N --stroke ...` prints. The others run on the worker's game as it is and
+/// end the moment the last cake is eaten, when their outcome is known.
+/// </summary>
+internal sealed record AttemptJob(int Id, int Level, float[][] Stroke, double MaxGameSeconds, bool Exact)
+{
+    public static AttemptJob Of(int id, int level, IReadOnlyList<Vector2> stroke, double maxGameSeconds, bool exact) =>
+        new(id, level, stroke.Select(p => new[] { p.X, p.Y }).ToArray(), maxGameSeconds, exact);
+
+    public IReadOnlyList<Vector2> Points() => Stroke.Select(p => new Vector2(p[0], p[1])).ToList();
+
+    public string ToJson() => JsonSerializer.Serialize(this, WireFormat.Options);
+
+    public static AttemptJob Parse(string line) =>
+        JsonSerializer.Deserialize<AttemptJob>(line, WireFormat.Options) ?? throw new FormatException("Not an attempt job: " + line);
+}
+
+/// <summary>The JSON lines between the validator and its workers.</summary>
+internal static class WireFormat
+{
+    public static readonly JsonSerializerOptions Options = new()
+    {
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        NumberHandling = JsonNumberHandling.Strict,
+    };
+}

@@ -1,0 +1,3 @@
+using Sketchfall.Tools.ValidateLevels;
+
+return ValidatorCommand.Run(args);

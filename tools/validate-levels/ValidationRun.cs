@@ -1,0 +1,71 @@
+using System.Diagnostics;
+using Sketchfall.Debug;
+using Spectre.Console;
+
+namespace Sketchfall.Tools.ValidateLevels;
+
+/// <summary>
+/// One run of the validator: surveys the chosen levels (contract and plans) in this process, plays every
+/// planned stroke on the worker processes with a progress bar, and prints one row per level and the count.
+/// </summary>
+internal static class ValidationRun
+{
+    /// <summary>Frames after the last point for the lift, and a little room for the level to become drawable.</summary>
+    private const double LiftSeconds = 0.25;
+
+    public static int Execute(ValidatorOptions options, IAnsiConsole console)
+    {
+        var wall = Stopwatch.StartNew();
+        List<LevelPlan> plans;
+        using (var survey = new LevelSurvey(options.ContentDir))
+        {
+            var levels = survey.LevelIds.Where(options.Levels.Includes).ToList();
+            if (levels.Count == 0)
+            {
+                console.MarkupLine($"[red]No level file for {options.Levels.ToString().EscapeMarkup()} in {Path.Combine(options.ContentDir, "levels").EscapeMarkup()}.[/]");
+                return ExitCodes.Usage;
+            }
+            plans = levels.Select(level => survey.Survey(level, options.RandomStrokes, options.Seed)).ToList();
+        }
+
+        var jobs = new List<AttemptJob>();
+        var strokes = new List<(LevelPlan Plan, PlannedStroke Stroke)>();
+        foreach (var plan in plans)
+        {
+            foreach (var stroke in plan.Strokes)
+            {
+                var exact = stroke.Role is StrokeRole.Hint or StrokeRole.Replay;
+                var seconds = (PointerTrace.Through(stroke.Points).Count + 1) / 60.0 + LiftSeconds + stroke.SecondsAfterLift;
+                jobs.Add(AttemptJob.Of(jobs.Count, plan.Level, stroke.Points, seconds, exact));
+                strokes.Add((plan, stroke));
+            }
+        }
+
+        var reports = new AttemptReport?[jobs.Count];
+        var pool = new WorkerPool(options.ContentDir, options.Jobs);
+        console.Progress()
+            .Columns(new TaskDescriptionColumn(), new ProgressBarColumn(), new PercentageColumn(), new RemainingTimeColumn())
+            .Start(context =>
+            {
+                var task = context.AddTask($"{plans.Count} level(s), {jobs.Count} attempts", maxValue: Math.Max(1, jobs.Count));
+                pool.Run(jobs, report =>
+                {
+                    reports[report.Id] = report;
+                    task.Increment(1);
+                });
+                task.Value = task.MaxValue;
+            });
+
+        var verdicts = plans.Select(plan => LevelVerdict.Judge(plan, strokes
+            .Select((s, i) => (s.Plan, s.Stroke, Report: reports[i]))
+            .Where(s => s.Plan == plan)
+            .Select(s => (s.Stroke, s.Report))
+            .ToList())).ToList();
+        ResultTable.Write(console, verdicts);
+        var fps = pool.BusySeconds > 0 ? pool.Frames / pool.BusySeconds : 0;
+        console.WriteLine($"{jobs.Count} attempts on {pool.Workers} worker(s) in {wall.Elapsed.TotalSeconds:0.0} s wall; {pool.Frames} frames, {fps:0} frames per second per worker");
+        var proven = verdicts.Count(v => v.Proven);
+        console.WriteLine($"{verdicts.Count} levels, {proven} proven, {verdicts.Count - proven} failed");
+        return proven == verdicts.Count ? ExitCodes.Proven : ExitCodes.Failed;
+    }
+}

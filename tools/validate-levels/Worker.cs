@@ -1,0 +1,75 @@
+using System.Diagnostics;
+using Sketchfall.Boot;
+using Sketchfall.Debug;
+using Sketchfall.Drawing;
+using Sketchfall.Play;
+using Sketchfall.Platform.Storage;
+using Sketchfall.Progress;
+
+namespace Sketchfall.Tools.ValidateLevels;
+
+/// <summary>
+/// The hidden worker mode: a headless game that plays the attempts it reads on stdin (one JSON job a line) one
+/// after another and answers each with one JSON line on stdout. The game keeps static singletons, so each
+/// worker is a process of its own with one game at a time. The game lives across attempts and levels; only an
+/// exact job gets a freshly booted one, because a game's physics remember what was played before.
+/// </summary>
+internal static class Worker
+{
+    private const int BootFrames = 600;
+
+    public static int Run(string contentDir, TextReader input, TextWriter output)
+    {
+        var app = Boot(contentDir);
+        try
+        {
+            var authoredDelay = GamePlayManager.Instance.delayOnLast;
+            while (input.ReadLine() is { } line)
+            {
+                if (line.Length == 0) continue;
+                var job = AttemptJob.Parse(line);
+                var watch = Stopwatch.StartNew();
+                if (job.Exact)
+                {
+                    app.Shutdown();
+                    app = Boot(contentDir);
+                }
+                var frames = app.Engine.Clock.FrameCount;
+                AttemptReport report;
+                try
+                {
+                    GamePlayManager.Instance.delayOnLast = job.Exact ? authoredDelay : 0;
+                    var result = StrokeAttempt.Play(app, job.Level, job.Points(), job.MaxGameSeconds);
+                    var refused = app.Engine.FindObjectOfType<LineManager>()?.RefusedSegments ?? 0;
+                    report = new AttemptReport(job.Id, result, refused, app.Engine.Clock.FrameCount - frames, watch.Elapsed.TotalMilliseconds, null);
+                }
+                catch (Exception e) when (e is InvalidOperationException or ArgumentException)
+                {
+                    report = new AttemptReport(job.Id, null, 0, app.Engine.Clock.FrameCount - frames, watch.Elapsed.TotalMilliseconds, e.Message);
+                }
+                output.WriteLine(report.ToJson());
+                output.Flush();
+            }
+        }
+        finally
+        {
+            app.Shutdown();
+        }
+        return 0;
+    }
+
+    /// <summary>A game as a player's first start has it, on a fresh record that never reaches the player's save, in its main scene.</summary>
+    private static GameApp Boot(string contentDir)
+    {
+        KeyValueStore.Current = new MemoryKeyValueStore();
+        GameData.Reset();
+        var app = new GameApp(new GameSettings { ContentDir = contentDir, BootDelaySeconds = 0 });
+        app.Start();
+        for (var frame = 0; frame < BootFrames; frame++)
+        {
+            if (app.Engine.FindObjectOfType<GamePlayManager>() != null) return app;
+            app.Step();
+        }
+        throw new InvalidOperationException($"The game did not open its main scene within {BootFrames} frames.");
+    }
+}
