@@ -6,11 +6,14 @@ namespace Sketchfall.Desktop;
 /// <summary>Builds the game for either host, the window or the headless runner, from the command line.</summary>
 public static class GameAppFactory
 {
+    /// <summary>What the game is told by the command line: content next to the executable, the bot when asked.</summary>
+    public static GameSettings SettingsFor(HostOptions options) => new() { Autoplay = options.Autoplay };
+
     /// <summary>The started game, saving into <paramref name="dataDir"/>, played by the bot when asked.</summary>
     public static GameApp CreateStarted(HostOptions options, string dataDir)
     {
         KeyValueStore.Current = new FileKeyValueStore(dataDir);
-        var app = new GameApp(new GameSettings { Autoplay = options.Autoplay });
+        var app = new GameApp(SettingsFor(options));
         app.Start();
         return app;
     }

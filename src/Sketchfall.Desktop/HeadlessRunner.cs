@@ -3,15 +3,15 @@ using Sketchfall.Platform.Logging;
 
 namespace Sketchfall.Desktop;
 
-/// <summary>The game with no window: frames as fast as they step, until the asked game time (or forever).</summary>
+/// <summary>The game with no window: frames as fast as they step, until the asked game time, the end of the asked attempt, or forever.</summary>
 public static class HeadlessRunner
 {
-    public static void Run(GameApp app, HostOptions options)
+    public static void Run(GameApp app, HostOptions options, AttemptRun? attempt)
     {
         Log.Info(options.QuitAfterSeconds is { } seconds
             ? $"Running headless for {seconds:0.###} s of game time"
-            : "Running headless until stopped");
-        while (!options.IsQuitDue(app.Engine.Clock.Time)) app.Step();
+            : attempt != null ? "Running headless until the attempt ends" : "Running headless until stopped");
+        while (!options.IsQuitDue(app.Engine.Clock.Time) && attempt?.IsOver != true) app.Step();
         Log.Info($"Headless run ended after {app.Engine.Clock.FrameCount} frames");
     }
 }

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Sketchfall.Desktop;
 
 /// <summary>What the command line asked of the desktop host.</summary>
@@ -22,6 +24,21 @@ public sealed record HostOptions
     public string? FontPath { get; init; }
 
     public bool ShowHelp { get; init; }
+
+    /// <summary>The level of a one-attempt run, chosen as from the level selection; null plays the progression.</summary>
+    public int? Level { get; init; }
+
+    /// <summary>World points the pointer traces once the level can be drawn on; null leaves the pointer to the player.</summary>
+    public IReadOnlyList<Vector2>? Stroke { get; init; }
+
+    /// <summary>File that receives the attempt's pointer input.</summary>
+    public string? RecordPath { get; init; }
+
+    /// <summary>File of recorded pointer input played instead of the live pointer.</summary>
+    public string? ReplayPath { get; init; }
+
+    /// <summary>True when the run is one attempt that ends with a result line.</summary>
+    public bool IsAttempt => Level != null || ReplayPath != null;
 
     /// <summary>True once the game has run for the asked game time.</summary>
     public bool IsQuitDue(double gameSeconds) => QuitAfterSeconds is { } limit && gameSeconds >= limit - 1e-9;

@@ -30,7 +30,7 @@ public static class Program
         }
         catch (UsageException e)
         {
-            errors.WriteLine($"sketchfall: {e.Message}");
+            Complain(errors, e.Message);
             errors.WriteLine();
             errors.WriteLine(HostOptionsParser.Usage);
             return ExitUsage;
@@ -40,12 +40,23 @@ public static class Program
             output.WriteLine(HostOptionsParser.Usage);
             return ExitOk;
         }
+        AttemptRun? attempt;
+        try
+        {
+            attempt = AttemptRun.Plan(options, GameAppFactory.SettingsFor(options).ContentDir);
+        }
+        catch (UsageException e)
+        {
+            Complain(errors, e.Message);
+            return ExitUsage;
+        }
         if (options.Headless)
         {
-            return RunGame(options, app =>
+            return RunGame(options, attempt, output, app =>
             {
-                app.AttachAudio(new SilentAudioBackend());
-                HeadlessRunner.Run(app, options);
+                // A checked attempt has no one to listen: it renders no sound at all.
+                if (attempt == null) app.AttachAudio(new SilentAudioBackend());
+                HeadlessRunner.Run(app, options, attempt);
             });
         }
 
@@ -56,24 +67,34 @@ public static class Program
         }
         catch (FontNotFoundException e)
         {
-            errors.WriteLine($"sketchfall: {e.Message}");
+            Complain(errors, e.Message);
             return ExitNoFont;
         }
-        return RunGame(options, app =>
+        return RunGame(options, attempt, output, app =>
         {
-            using var game = new SketchfallGame(app, options, fonts);
+            using var game = new SketchfallGame(app, options, fonts, attempt);
             game.Run();
         });
     }
 
-    private static int RunGame(HostOptions options, Action<GameApp> host)
+    private static void Complain(TextWriter errors, string message)
+    {
+        foreach (var line in message.Split(Environment.NewLine)) errors.WriteLine($"sketchfall: {line}");
+    }
+
+    private static int RunGame(HostOptions options, AttemptRun? attempt, TextWriter output, Action<GameApp> host)
     {
         var dataDir = DataFolder.Resolve(options.DataDir);
-        using var log = HostLog.Open(dataDir);
+        using var log = HostLog.Open(dataDir, keepStandardOutput: attempt != null);
         Log.Info($"Sketchfall desktop; saves in {dataDir}, log in {log.FilePath}");
         try
         {
-            host(GameAppFactory.CreateStarted(options, dataDir));
+            var app = GameAppFactory.CreateStarted(options, dataDir);
+            attempt?.Attach(app);
+            host(app);
+            attempt?.Report(output);
+            // Every object unpublishes itself, so a game run again in this process (tests do) starts clean.
+            app.Shutdown();
             return ExitOk;
         }
         catch (Exception e)

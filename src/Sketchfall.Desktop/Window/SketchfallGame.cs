@@ -23,14 +23,16 @@ public sealed class SketchfallGame : Game
     private readonly GameApp app;
     private readonly HostOptions options;
     private readonly FontFiles fonts;
+    private readonly AttemptRun? attempt;
     private readonly DesktopInput input = new();
     private FrameRenderer? renderer;
 
-    public SketchfallGame(GameApp app, HostOptions options, FontFiles fonts)
+    public SketchfallGame(GameApp app, HostOptions options, FontFiles fonts, AttemptRun? attempt)
     {
         this.app = app;
         this.options = options;
         this.fonts = fonts;
+        this.attempt = attempt;
         var graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = DefaultWidth,
@@ -66,9 +68,9 @@ public sealed class SketchfallGame : Game
         var parameters = GraphicsDevice.PresentationParameters;
         engine.Input.SetScreenSize(parameters.BackBufferWidth, parameters.BackBufferHeight);
         ReportPause();
-        input.Feed(engine.Input, Window, IsActive, pointerOwned: app.Autoplayer != null);
+        input.Feed(engine.Input, Window, IsActive, pointerOwned: app.PointerScripted);
         app.Step();
-        if (options.IsQuitDue(engine.Clock.Time)) Exit();
+        if (options.IsQuitDue(engine.Clock.Time) || attempt?.IsOver == true) Exit();
         base.Update(gameTime);
     }
 

@@ -1,10 +1,11 @@
 namespace Sketchfall.Platform.Logging;
 
-public sealed class ConsoleLogSink : ILogSink
+/// <summary>Log lines on the console: information on stdout, warnings and errors on stderr (or everything on stderr).</summary>
+public sealed class ConsoleLogSink(bool everythingToStandardError = false) : ILogSink
 {
     public void Write(LogLevel level, string message)
     {
-        var writer = level == LogLevel.Info ? Console.Out : Console.Error;
+        var writer = level == LogLevel.Info && !everythingToStandardError ? Console.Out : Console.Error;
         writer.WriteLine(LogLinePrefix.For(level) + message);
     }
 }

@@ -16,7 +16,6 @@ public sealed class PointerRecording : IPointerScript
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
         RespectRequiredConstructorParameters = true,
         NumberHandling = JsonNumberHandling.Strict,
-        WriteIndented = true,
     };
 
     private readonly List<Entry> entries = new();
@@ -40,6 +39,8 @@ public sealed class PointerRecording : IPointerScript
         entries.Add(new Entry(frame, sample));
     }
 
+    public int LastFrame => entries.Count == 0 ? -1 : entries[^1].Frame;
+
     public PointerSample? At(int frame)
     {
         // Replays ask frame after frame; a binary search keeps a long recording cheap all the same.
@@ -60,8 +61,12 @@ public sealed class PointerRecording : IPointerScript
         return found < 0 ? null : entries[found].Sample;
     }
 
-    public string ToJson() => JsonSerializer.Serialize(
-        new FileForm(Level, entries.Select(e => (FrameForm?)new FrameForm(e.Frame, e.Sample.World.X, e.Sample.World.Y, e.Sample.Held)).ToList()), Json);
+    /// <summary>The recording as JSON, one frame entry a line.</summary>
+    public string ToJson()
+    {
+        var frames = entries.Select(e => "    " + JsonSerializer.Serialize(new FrameForm(e.Frame, e.Sample.World.X, e.Sample.World.Y, e.Sample.Held), Json));
+        return $"{{\n  \"level\": {Level},\n  \"frames\": [\n{string.Join(",\n", frames)}\n  ]\n}}\n";
+    }
 
     /// <summary>Reads a recording; anything else throws <see cref="FormatException"/> saying what is wrong.</summary>
     public static PointerRecording Parse(string json)

@@ -27,10 +27,10 @@ public sealed class StrokeAttempt
     private GamePlayManager? gamePlay;
     private bool loaded;
     private long firstFrame;
-    private double startTime;
-    private double? liftTime;
+    private long? liftFrame;
     private bool liftFixed;
     private bool wasHeld;
+    private int lastObservedFrame = -1;
     private IDisposable? outcomeWatch;
 
     /// <param name="script">The pointer input; null leaves the pointer to the player (it is only recorded).</param>
@@ -68,9 +68,17 @@ public sealed class StrokeAttempt
     public AttemptResult? Result { get; private set; }
 
     /// <summary>
+    /// True when the script has played out and its stroke was not kept: nothing but a player could end the
+    /// attempt now, so a host with no player may stop it.
+    /// </summary>
+    public bool IsStalled => phase == Phase.Playing && script != null && lastObservedFrame > script.LastFrame && !gamePlay!.isLevelStarted;
+
+    /// <summary>
     /// Plays <paramref name="stroke"/> (world units, at least 2 points) at level <paramref name="levelId"/> at the
     /// bots' steady pace, lifts, and steps the game until the attempt ends. The game stays on the result window
-    /// (or in the level, when unfinished), ready for the next attempt.
+    /// (or in the level, when unfinished), ready for the next attempt. A fresh game repeats the result bit for bit;
+    /// in a game that has played before, the physics world's history (the order it meets contacts in) can move
+    /// the last bits of the poses, so compare hashes across fresh games.
     /// </summary>
     public static AttemptResult Play(GameApp app, int levelId, IReadOnlyList<Vector2> stroke, double maxGameSeconds)
     {
@@ -134,6 +142,9 @@ public sealed class StrokeAttempt
 
     private int Frame => (int)(app.Engine.Clock.FrameCount - firstFrame);
 
+    /// <summary>Game seconds counted in whole frames, to the millisecond, so equal frame counts give equal figures.</summary>
+    private double SecondsSince(long frame) => Math.Round((double)(app.Engine.Clock.FrameCount - frame) / app.Engine.Clock.FramesPerSecond, 3);
+
     private bool FindFlow()
     {
         controller ??= app.Engine.FindObjectOfType<GameController>();
@@ -164,7 +175,6 @@ public sealed class StrokeAttempt
     private void Begin()
     {
         firstFrame = app.Engine.Clock.FrameCount;
-        startTime = app.Engine.Clock.Time;
         wasHeld = false;
         outcomeWatch = gamePlay!.StateChangeAsObservable().Subscribe(OnGamePlayState);
         phase = Phase.Playing;
@@ -176,11 +186,12 @@ public sealed class StrokeAttempt
         var frame = Frame - 1;
         var sample = script?.At(frame) ?? LivePointer(engine);
         Recording.Add(frame, sample);
-        if (wasHeld && !sample.Held && !liftFixed) liftTime = engine.Clock.Time;
+        lastObservedFrame = frame;
+        if (wasHeld && !sample.Held && !liftFixed) liftFrame = engine.Clock.FrameCount;
         // The lift that released the attempt is the one its game time counts from.
-        if (gamePlay!.isLevelStarted && liftTime != null) liftFixed = true;
+        if (gamePlay!.isLevelStarted && liftFrame != null) liftFixed = true;
         wasHeld = sample.Held;
-        if (engine.Clock.Time - startTime >= maxGameSeconds - 1e-9) Complete(AttemptResult.Unfinished);
+        if (SecondsSince(firstFrame) >= maxGameSeconds - 1e-9) Complete(AttemptResult.Unfinished);
     }
 
     private static PointerSample LivePointer(Engine engine)
@@ -206,8 +217,8 @@ public sealed class StrokeAttempt
         var ink = started ? ProgressUI.Instance.lineLength : 0;
         var hint = started ? ProgressUI.Instance.HintLength : 0;
         var stars = outcome == AttemptResult.Won ? controller!.currentEarnedStars : 0;
-        var from = liftTime ?? (started ? startTime : engine.Clock.Time);
-        Result = new AttemptResult(LevelId, outcome, stars, ink, hint, engine.Clock.Time - from, PoseHash.Of(engine, outcome));
+        var from = liftFrame ?? (started ? firstFrame : engine.Clock.FrameCount);
+        Result = new AttemptResult(LevelId, outcome, stars, ink, hint, SecondsSince(from), PoseHash.Of(engine, outcome));
         phase = Phase.Done;
     }
 }

@@ -13,6 +13,9 @@ public sealed class TracedStroke : IPointerScript
         trace = PointerTrace.Through(points);
     }
 
+    /// <summary>The frame of the lift, one after the last point.</summary>
+    public int LastFrame => trace.Count;
+
     public PointerSample? At(int frame) =>
         frame < trace.Count ? new PointerSample(trace[frame], Held: true) : new PointerSample(trace[^1], Held: false);
 }

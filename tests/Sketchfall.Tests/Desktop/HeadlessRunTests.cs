@@ -32,4 +32,19 @@ public sealed class HeadlessRunTests
         Assert.Equal(3, save.RootElement.GetProperty("CurrentLevelId").GetInt32());
         Assert.Equal(105, save.RootElement.GetProperty("Coins").GetInt32());
     }
+
+    [Fact]
+    public void An_attempt_prints_only_its_result_line_on_stdout_and_logs_on_stderr()
+    {
+        using var temp = new TempFolder();
+        var dataDir = temp.File("data");
+
+        var run = DesktopProcess.Run(["--headless", "--level", "0", "--stroke", "-9,-12 -3,-12", "--data-dir", dataDir], TimeSpan.FromSeconds(60));
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var result = Sketchfall.Debug.AttemptResult.Parse(Assert.Single(run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        Assert.Equal(0, result.Level);
+        Assert.Contains($"Attempt ended: {result.Outcome}", run.Errors);
+        Assert.Contains($"Attempt ended: {result.Outcome}", File.ReadAllText(Path.Combine(dataDir, "sketchfall.log")));
+    }
 }

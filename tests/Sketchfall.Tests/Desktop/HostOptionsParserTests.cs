@@ -23,6 +23,10 @@ public sealed class HostOptionsParserTests
             ["--headless", "--quit-after", "3", "--data-dir", "tmp", "--autoplay"],
             new HostOptions { Headless = true, QuitAfterSeconds = 3, DataDir = "tmp", Autoplay = true }
         },
+        { ["--level", "7"], new HostOptions { Level = 7 } },
+        { ["--level=0", "--record=run.json"], new HostOptions { Level = 0, RecordPath = "run.json" } },
+        { ["--replay", "run.json", "--record", "again.json"], new HostOptions { ReplayPath = "run.json", RecordPath = "again.json" } },
+        { ["--level", "2", "--replay", "run.json", "--headless"], new HostOptions { Level = 2, ReplayPath = "run.json", Headless = true } },
     };
 
     [Theory]
@@ -30,6 +34,18 @@ public sealed class HostOptionsParserTests
     public void ReadsEachOption(string[] args, HostOptions expected)
     {
         Assert.Equal(expected, HostOptionsParser.Parse(args));
+    }
+
+    [Theory]
+    [InlineData("-2.2,7.6 3.2,-0.6", new[] { -2.2f, 7.6f, 3.2f, -0.6f })]
+    [InlineData("  1,2   3e1,-4  5,6 ", new[] { 1f, 2f, 30f, -4f, 5f, 6f })]
+    public void ReadsAStrokeAsWorldPoints(string stroke, float[] coordinates)
+    {
+        foreach (var args in new[] { new[] { "--level", "0", "--stroke", stroke }, ["--level", "0", "--stroke=" + stroke] })
+        {
+            var options = HostOptionsParser.Parse(args);
+            Assert.Equal(coordinates, options.Stroke!.SelectMany(p => new[] { p.X, p.Y }));
+        }
     }
 
     [Theory]
@@ -45,6 +61,16 @@ public sealed class HostOptionsParserTests
     [InlineData("--font")]
     [InlineData("--headless=yes")]
     [InlineData("--headless", "--screenshot", "shot.png")]
+    [InlineData("--level", "1.5")]
+    [InlineData("--level", "-1")]
+    [InlineData("--level", "0", "--stroke", "1,2 3;4")]
+    [InlineData("--level", "0", "--stroke", "1,2 3,4,5")]
+    [InlineData("--level", "0", "--stroke", "1,2 NaN,4")]
+    [InlineData("--level", "0", "--stroke", "1,2")]
+    [InlineData("--stroke", "1,2 3,4")]
+    [InlineData("--level", "0", "--stroke", "1,2 3,4", "--replay", "run.json")]
+    [InlineData("--record", "run.json")]
+    [InlineData("--autoplay", "--level", "0")]
     public void ABadCommandLinePrintsTheUsageAndExitsWithCode2(params string[] args)
     {
         var output = new StringWriter();
@@ -53,7 +79,8 @@ public sealed class HostOptionsParserTests
         var exitCode = Program.Run(args, output, errors);
 
         Assert.Equal(Program.ExitUsage, exitCode);
-        Assert.Contains("Usage: Sketchfall.Desktop [options]", errors.ToString());
+        Assert.StartsWith("sketchfall: ", errors.ToString());
+        Assert.Contains("Sketchfall.Desktop [options]", errors.ToString());
         Assert.Empty(output.ToString());
     }
 
@@ -65,7 +92,7 @@ public sealed class HostOptionsParserTests
         var exitCode = Program.Run(["--help"], output, new StringWriter());
 
         Assert.Equal(Program.ExitOk, exitCode);
-        foreach (var option in new[] { "--data-dir", "--quit-after", "--screenshot", "--headless", "--autoplay", "--font", "--help" })
+        foreach (var option in new[] { "--data-dir", "--quit-after", "--screenshot", "--headless", "--autoplay", "--font", "--help", "--level", "--stroke", "--record", "--replay" })
             Assert.Contains(option, output.ToString());
     }
 
