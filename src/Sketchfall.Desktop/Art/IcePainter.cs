@@ -45,26 +45,20 @@ public sealed class IcePainter : SpritePainter
         canvas.DrawPath(slab, line);
     }
 
-    /// <summary>A soft cap of snow along the top with a lumpy lower edge.</summary>
+    /// <summary>A soft cap of snow along the top: a band with round lumps of varied size hanging from it.</summary>
     private static void PaintSnow(SKCanvas canvas, SKRect bar)
     {
         var unit = bar.Height;
-        var edge = bar.Top + unit * 0.3f;
-        var lumps = Math.Max(2, (int)MathF.Round(bar.Width / (unit * 0.9f)));
-        var width = bar.Width / lumps;
+        var edge = bar.Top + unit * 0.22f;
+        var lumps = Math.Max(2, (int)MathF.Round(bar.Width / (unit * 0.7f)));
+        var step = bar.Width / lumps;
         using var builder = new SKPathBuilder();
-        builder.MoveTo(bar.Left, bar.Top - 1);
-        builder.LineTo(bar.Left, edge);
-        for (var i = 0; i < lumps; i++)
-        {
-            var left = bar.Left + i * width;
-            var dip = (i % 3 == 1 ? 0.16f : 0.1f) * unit;
-            builder.CubicTo(left + width * 0.2f, edge + dip, left + width * 0.8f, edge + dip, left + width, edge);
-        }
-        builder.LineTo(bar.Right, bar.Top - 1);
-        builder.Close();
-        using var snow = builder.Detach();
-        using (var fill = Brushes.VerticalGradient(SKColors.White, new SKColor(222, 238, 250), bar.Top, edge + unit * 0.12f))
+        builder.AddRect(new SKRect(bar.Left, bar.Top - 1, bar.Right, edge));
+        for (var i = 0; i <= lumps; i++)
+            builder.AddCircle(bar.Left + i * step, edge, unit * (i % 3 == 1 ? 0.17f : 0.12f));
+        using var lumpy = builder.Detach();
+        using var snow = lumpy.Simplify() ?? new SKPath(lumpy);
+        using (var fill = Brushes.VerticalGradient(SKColors.White, new SKColor(222, 238, 250), bar.Top, edge + unit * 0.15f))
             canvas.DrawPath(snow, fill);
         using var rim = Brushes.Stroke(new SKColor(150, 196, 230, 170), Math.Max(1f, unit * 0.03f));
         canvas.DrawPath(snow, rim);
