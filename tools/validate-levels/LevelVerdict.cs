@@ -11,6 +11,8 @@ internal sealed record LevelVerdict(LevelPlan Plan, int VariantsWon, int Variant
     /// <summary>Variants of the hint that must win out of twelve.</summary>
     public const int FairVariants = 9;
 
+    private const int NamedProbes = 3;
+
     public bool Proven => Reasons.Count == 0;
 
     public static LevelVerdict Judge(LevelPlan plan, IReadOnlyList<(PlannedStroke Stroke, AttemptReport? Report)> attempts)
@@ -53,9 +55,12 @@ internal sealed record LevelVerdict(LevelPlan Plan, int VariantsWon, int Variant
         {
             reasons.Add($"trivial: a {free.Stroke.Label} wins, the cakes fall in by themselves");
         }
-        foreach (var probe in played.Where(a => a.Stroke.Role == StrokeRole.Probe && a.Result.Outcome == AttemptResult.Won))
+        var probes = played.Where(a => a.Stroke.Role == StrokeRole.Probe && a.Result.Outcome == AttemptResult.Won).Select(a => $"\"{a.Stroke.Label}\"").ToList();
+        if (probes.Count == 1) reasons.Add($"too easy for pack {plan.Pack + 1}: the probe {probes[0]} wins");
+        else if (probes.Count > 1)
         {
-            reasons.Add($"too easy for pack {plan.Pack + 1}: the probe \"{probe.Stroke.Label}\" wins");
+            var named = string.Join(", ", probes.Take(NamedProbes)) + (probes.Count > NamedProbes ? $" and {probes.Count - NamedProbes} more" : "");
+            reasons.Add($"too easy for pack {plan.Pack + 1}: {probes.Count} probes win: {named}");
         }
 
         var random = played.Where(a => a.Stroke.Role == StrokeRole.Random).ToList();

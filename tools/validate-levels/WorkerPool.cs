@@ -1,8 +1,9 @@
 namespace Sketchfall.Tools.ValidateLevels;
 
 /// <summary>
-/// Worker processes fed from one queue of jobs: every worker takes the next job as soon as it has answered the
-/// last, so a slow attempt never holds the others up, and each keeps its game across levels.
+/// Worker processes, each keeping its game across attempts and levels. The jobs are dealt out in turn, worker
+/// by worker, and each worker plays its share in order: a game's physics remember what it played before, so a
+/// fixed deal makes the same run give the same figures every time.
 /// </summary>
 internal sealed class WorkerPool
 {
@@ -26,16 +27,13 @@ internal sealed class WorkerPool
     /// <summary>Plays every job; <paramref name="onReport"/> hears each answer, on a worker's thread, one at a time.</summary>
     public void Run(IReadOnlyList<AttemptJob> jobs, Action<AttemptReport> onReport)
     {
-        var next = -1;
         var gate = new object();
         Workers = Math.Min(size, jobs.Count);
-        var threads = Enumerable.Range(0, Workers).Select(_ => new Thread(() =>
+        var threads = Enumerable.Range(0, Workers).Select(first => new Thread(() =>
         {
             using var worker = new WorkerProcess(contentDir);
-            while (true)
+            for (var index = first; index < jobs.Count; index += Workers)
             {
-                var index = Interlocked.Increment(ref next);
-                if (index >= jobs.Count) break;
                 var report = worker.Play(jobs[index]);
                 lock (gate)
                 {
