@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Sketchfall.Play;
 
 namespace Sketchfall.Tools.ValidateLevels;
 
@@ -80,27 +81,29 @@ internal static class StrokePlanner
     private static PlannedStroke Variant(string label, IEnumerable<Vector2> points) => new(StrokeRole.Variant, label, points.ToList(), VariantSeconds);
 
     /// <summary>
-    /// A short level stroke where the most room is, out of every cake's fall, so that it holds nothing up: if the
-    /// level still wins, its cakes fall into the cat on their own.
+    /// A short level stroke as low as there is room for one with nothing beneath it: it falls out of the view at
+    /// once and touches nothing, so if the level still wins, its cakes fall in by themselves.
     /// </summary>
     private static PlannedStroke? FreeSpaceStroke(LevelSpace space)
     {
         var area = LevelSpace.PlayArea;
         var half = new Vector2(ShortStrokeLength / 2, 0);
-        (Vector2 Centre, float Score)? best = null;
-        for (var x = area.X + half.X; x <= area.XMax - half.X; x += 0.5f)
+        var below = new Vector2(0, area.Y - LevelContract.ViewHalfExtent.Y * 2);
+        for (var y = area.Y; y <= area.YMax; y += 0.5f)
         {
-            for (var y = area.Y; y <= area.YMax; y += 0.5f)
+            (Vector2 Centre, float Room)? best = null;
+            for (var x = area.X + half.X; x <= area.XMax - half.X; x += 0.5f)
             {
                 var centre = new Vector2(x, y);
-                if (space.Cakes.Any(c => MathF.Abs(c.Centre.X - x) < c.Radius + half.X + 1f)) continue;
                 var room = space.Clearance(centre - half, centre + half);
                 if (room < FreeSpaceRoom) continue;
-                if (best == null || room > best.Value.Score) best = (centre, room);
+                var fall = MathF.Min(space.Clearance(centre - half, new Vector2(centre.X - half.X, below.Y)), space.Clearance(centre + half, new Vector2(centre.X + half.X, below.Y)));
+                if (fall < FreeSpaceRoom) continue;
+                if (best == null || room > best.Value.Room) best = (centre, room);
             }
+            if (best is { } found) return new PlannedStroke(StrokeRole.FreeSpace, $"short stroke at {Format(found.Centre)}", [found.Centre - half, found.Centre + half], ProbeSeconds);
         }
-        if (best is not { } found) return null;
-        return new PlannedStroke(StrokeRole.FreeSpace, $"short stroke at {Format(found.Centre)}", [found.Centre - half, found.Centre + half], ProbeSeconds);
+        return null;
     }
 
     private static IEnumerable<PlannedStroke> Probes(LevelSpace space)

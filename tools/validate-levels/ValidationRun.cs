@@ -28,27 +28,17 @@ internal static class ValidationRun
             plans = levels.Select(level => survey.Survey(level, options.RandomStrokes, options.Seed)).ToList();
         }
 
-        var jobs = new List<AttemptJob>();
-        var strokes = new List<(LevelPlan Plan, PlannedStroke Stroke)>();
-        foreach (var plan in plans)
-        {
-            foreach (var stroke in plan.Strokes)
-            {
-                var exact = stroke.Role is StrokeRole.Hint or StrokeRole.Replay;
-                var seconds = (PointerTrace.Through(stroke.Points).Count + 1) / 60.0 + LiftSeconds + stroke.SecondsAfterLift;
-                jobs.Add(AttemptJob.Of(jobs.Count, plan.Level, stroke.Points, seconds, exact));
-                strokes.Add((plan, stroke));
-            }
-        }
-
-        var reports = new AttemptReport?[jobs.Count];
-        var pool = new WorkerPool(options.ContentDir, options.Jobs);
+        var strokes = plans.SelectMany(plan => plan.Strokes.Select(stroke => (Plan: plan, Stroke: stroke))).ToList();
+        var shares = Deal(strokes, Math.Max(1, Math.Min(options.Jobs, strokes.Count)));
+        var jobCount = strokes.Count;
+        var reports = new AttemptReport?[jobCount];
+        var pool = new WorkerPool(options.ContentDir);
         console.Progress()
             .Columns(new TaskDescriptionColumn(), new ProgressBarColumn(), new PercentageColumn(), new RemainingTimeColumn())
             .Start(context =>
             {
-                var task = context.AddTask($"{plans.Count} level(s), {jobs.Count} attempts", maxValue: Math.Max(1, jobs.Count));
-                pool.Run(jobs, report =>
+                var task = context.AddTask($"{plans.Count} level(s), {jobCount} attempts", maxValue: Math.Max(1, jobCount));
+                pool.Run(shares, report =>
                 {
                     reports[report.Id] = report;
                     task.Increment(1);
@@ -63,9 +53,36 @@ internal static class ValidationRun
             .ToList())).ToList();
         ResultTable.Write(console, verdicts);
         var fps = pool.BusySeconds > 0 ? pool.Frames / pool.BusySeconds : 0;
-        console.WriteLine($"{jobs.Count} attempts on {pool.Workers} worker(s) in {wall.Elapsed.TotalSeconds:0.0} s wall; {pool.Frames} frames, {fps:0} frames per second per worker");
+        console.WriteLine($"{jobCount} attempts on {pool.Workers} worker(s) in {wall.Elapsed.TotalSeconds:0.0} s wall; {pool.Frames} frames, {fps:0} frames per second per worker");
         var proven = verdicts.Count(v => v.Proven);
         console.WriteLine($"{verdicts.Count} levels, {proven} proven, {verdicts.Count - proven} failed");
         return proven == verdicts.Count ? ExitCodes.Proven : ExitCodes.Failed;
+    }
+
+    /// <summary>
+    /// Deals each level's strokes to the workers in turn, and starts every worker on a fresh game at each level
+    /// it gets: a game's physics remember what it played before, so a level's figures then depend on nothing but
+    /// its own file and the number of workers. The hint and its replay run exactly as the command line plays them.
+    /// </summary>
+    private static List<List<AttemptJob>> Deal(List<(LevelPlan Plan, PlannedStroke Stroke)> strokes, int workers)
+    {
+        var shares = Enumerable.Range(0, workers).Select(_ => new List<AttemptJob>()).ToList();
+        var dealt = 0;
+        LevelPlan? level = null;
+        for (var id = 0; id < strokes.Count; id++)
+        {
+            var (plan, stroke) = strokes[id];
+            if (plan != level)
+            {
+                level = plan;
+                dealt = 0;
+            }
+            var exact = stroke.Role is StrokeRole.Hint or StrokeRole.Replay;
+            var seconds = (PointerTrace.Through(stroke.Points).Count + 1) / 60.0 + LiftSeconds + stroke.SecondsAfterLift;
+            var fresh = exact || dealt < workers;
+            shares[dealt % workers].Add(AttemptJob.Of(id, plan.Level, stroke.Points, seconds, fresh, fullFinishDelay: exact));
+            dealt++;
+        }
+        return shares;
     }
 }

@@ -11,8 +11,8 @@ namespace Sketchfall.Tools.ValidateLevels;
 /// <summary>
 /// The hidden worker mode: a headless game that plays the attempts it reads on stdin (one JSON job a line) one
 /// after another and answers each with one JSON line on stdout. The game keeps static singletons, so each
-/// worker is a process of its own with one game at a time. The game lives across attempts and levels; only an
-/// exact job gets a freshly booted one, because a game's physics remember what was played before.
+/// worker is a process of its own with one game at a time; it lives across attempts, and a job that asks for a
+/// fresh game gets one booted anew.
 /// </summary>
 internal static class Worker
 {
@@ -29,7 +29,7 @@ internal static class Worker
                 if (line.Length == 0) continue;
                 var job = AttemptJob.Parse(line);
                 var watch = Stopwatch.StartNew();
-                if (job.Exact)
+                if (job.FreshGame)
                 {
                     app.Shutdown();
                     app = Boot(contentDir);
@@ -38,7 +38,7 @@ internal static class Worker
                 AttemptReport report;
                 try
                 {
-                    GamePlayManager.Instance.delayOnLast = job.Exact ? authoredDelay : 0;
+                    GamePlayManager.Instance.delayOnLast = job.FullFinishDelay ? authoredDelay : 0;
                     var result = StrokeAttempt.Play(app, job.Level, job.Points(), job.MaxGameSeconds);
                     var refused = app.Engine.FindObjectOfType<LineManager>()?.RefusedSegments ?? 0;
                     report = new AttemptReport(job.Id, result, refused, app.Engine.Clock.FrameCount - frames, watch.Elapsed.TotalMilliseconds, null);

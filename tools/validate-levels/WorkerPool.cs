@@ -1,20 +1,11 @@
 namespace Sketchfall.Tools.ValidateLevels;
 
-/// <summary>
-/// Worker processes, each keeping its game across attempts and levels. The jobs are dealt out in turn, worker
-/// by worker, and each worker plays its share in order: a game's physics remember what it played before, so a
-/// fixed deal makes the same run give the same figures every time.
-/// </summary>
+/// <summary>Worker processes, each playing its own share of the jobs in order, all at once.</summary>
 internal sealed class WorkerPool
 {
     private readonly string contentDir;
-    private readonly int size;
 
-    public WorkerPool(string contentDir, int size)
-    {
-        this.contentDir = contentDir;
-        this.size = size;
-    }
+    public WorkerPool(string contentDir) => this.contentDir = contentDir;
 
     /// <summary>Frames stepped, summed over the workers.</summary>
     public long Frames { get; private set; }
@@ -24,17 +15,18 @@ internal sealed class WorkerPool
 
     public int Workers { get; private set; }
 
-    /// <summary>Plays every job; <paramref name="onReport"/> hears each answer, on a worker's thread, one at a time.</summary>
-    public void Run(IReadOnlyList<AttemptJob> jobs, Action<AttemptReport> onReport)
+    /// <summary>Plays every share on a worker of its own; <paramref name="onReport"/> hears each answer, on a worker's thread, one at a time.</summary>
+    public void Run(IReadOnlyList<IReadOnlyList<AttemptJob>> shares, Action<AttemptReport> onReport)
     {
         var gate = new object();
-        Workers = Math.Min(size, jobs.Count);
-        var threads = Enumerable.Range(0, Workers).Select(first => new Thread(() =>
+        var busy = shares.Where(share => share.Count > 0).ToList();
+        Workers = busy.Count;
+        var threads = busy.Select(share => new Thread(() =>
         {
             using var worker = new WorkerProcess(contentDir);
-            for (var index = first; index < jobs.Count; index += Workers)
+            foreach (var job in share)
             {
-                var report = worker.Play(jobs[index]);
+                var report = worker.Play(job);
                 lock (gate)
                 {
                     Frames += report.Frames;
