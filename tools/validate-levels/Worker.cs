@@ -24,13 +24,16 @@ internal static class Worker
         try
         {
             var authoredDelay = GamePlayManager.Instance.delayOnLast;
+            var broken = false;
             while (input.ReadLine() is { } line)
             {
                 if (line.Length == 0) continue;
                 var job = AttemptJob.Parse(line);
                 var watch = Stopwatch.StartNew();
-                if (job.FreshGame)
+                // A game that an attempt left stuck is not trusted with the next one.
+                if (job.FreshGame || broken)
                 {
+                    broken = false;
                     app.Shutdown();
                     app = Boot(contentDir);
                 }
@@ -45,6 +48,7 @@ internal static class Worker
                 }
                 catch (Exception e) when (e is InvalidOperationException or ArgumentException)
                 {
+                    broken = true;
                     report = new AttemptReport(job.Id, null, 0, app.Engine.Clock.FrameCount - frames, watch.Elapsed.TotalMilliseconds, e.Message);
                 }
                 output.WriteLine(report.ToJson());
