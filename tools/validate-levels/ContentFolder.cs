@@ -13,7 +13,7 @@ internal sealed class ContentFolder : IDisposable
 
     public string Path { get; }
 
-    /// <summary>The content folder holding levels/ and prefabs/: the given one, else the first content/levels above the working folder or this program.</summary>
+    /// <summary>The repository's content folder: the first content/ holding levels/ above the working folder, else above this program.</summary>
     public static string? FindDefault()
     {
         foreach (var start in new[] { Environment.CurrentDirectory, AppContext.BaseDirectory })

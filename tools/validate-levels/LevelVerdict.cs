@@ -30,7 +30,8 @@ internal sealed record LevelVerdict(LevelPlan Plan, int VariantsWon, int Variant
         if (hint.Result != null)
         {
             hash = hint.Result.Hash;
-            if (hint.Result.Outcome != AttemptResult.Won) reasons.Add($"the hint path {hint.Result.Outcome}");
+            if (hint.Result.Outcome == AttemptResult.Failed) reasons.Add("the hint path fails");
+            else if (hint.Result.Outcome != AttemptResult.Won) reasons.Add($"the hint path does not win within {StrokePlanner.HintSeconds} s");
             else
             {
                 seconds = hint.Result.GameSeconds;

@@ -6,7 +6,7 @@ namespace Sketchfall.Tools.ValidateLevels;
 
 /// <summary>
 /// The strokes that prove a level: its hint and a replay of it; twelve variants an imprecise hand would draw;
-/// a short stroke far from everything; from pack 2 on the cheap probes; and seeded random walks.
+/// a short stroke that touches nothing; from pack 2 on the cheap probes; and seeded random walks.
 /// </summary>
 internal static class StrokePlanner
 {
@@ -22,17 +22,23 @@ internal static class StrokePlanner
     private const float VariantShift = 0.4f;
     private const float VariantTurnDegrees = 3f;
     private const float VariantScale = 0.05f;
+    private static readonly string[] Compass = ["E", "NE", "N", "NW", "W", "SW", "S", "SE"];
+
+    /// <summary>Long enough to be kept (four segments at the tracing pace), short enough to hold nothing up.</summary>
     private const float ShortStrokeLength = 2f;
     private const float FreeSpaceRoom = 0.5f;
-    private const float WalkStep = 0.5f;
-    private const float WalkTurn = 0.6f;
-    private const int MaxWalkSteps = 1000;
-    private const float ProbeClearance = 0.3f;
+
+    /// <summary>Probes: bars this far below each cake's bottom; walls this long, centred on a grid, where they are clear of solids.</summary>
     private static readonly float[] BarDrops = [0.5f, 1.5f, 3f, 5f];
     private static readonly float[] WallColumns = [-9f, -6f, -3f, 0f, 3f, 6f, 9f];
     private static readonly float[] WallRows = [-12f, -7f, -2f, 3f, 8f];
     private const float WallLength = 4f;
-    private static readonly string[] Compass = ["E", "NE", "N", "NW", "W", "SW", "S", "SE"];
+    private const float ProbeClearance = 0.3f;
+
+    /// <summary>Random walks: steps of this length, turning by up to this many radians each step.</summary>
+    private const float WalkStep = 0.5f;
+    private const float WalkTurn = 0.6f;
+    private const int MaxWalkSteps = 1000;
 
     /// <summary>Game seconds after the lift that a variant may take: the hint's time less the finish delay it does not wait for.</summary>
     private const double VariantSeconds = HintSeconds - 3;
