@@ -15,7 +15,14 @@ internal sealed class ContactEventQueue
     private readonly List<BeganContact> delivering = new();
     private readonly List<Component> receivers = new();
 
-    public ContactEventQueue(ContactManager contacts) => contacts.BeginContact = OnBeginContact;
+    public ContactEventQueue(ContactManager contacts) => Attach(contacts);
+
+    /// <summary>Listens to a new world's contacts; what the old one began and nobody was told of is dropped with it.</summary>
+    public void Attach(ContactManager contacts)
+    {
+        queued.Clear();
+        contacts.BeginContact = OnBeginContact;
+    }
 
     public void Deliver()
     {

@@ -13,7 +13,7 @@ internal sealed class OverlapQuery
     /// <summary>Aether's own overlap test counts shapes this close, their skins included, as touching.</summary>
     private const float TouchingDistance = 10f * nkast.Aether.Physics2D.Settings.Epsilon;
 
-    private readonly World world;
+    private readonly PhysicsWorld2D physics;
     private readonly QueryReportFixtureDelegate report;
     private Fixture? queryFixture;
     private DistanceInput shapes;
@@ -21,9 +21,9 @@ internal sealed class OverlapQuery
     private Collider2D?[] results = [];
     private int count;
 
-    public OverlapQuery(World world)
+    public OverlapQuery(PhysicsWorld2D physics)
     {
-        this.world = world;
+        this.physics = physics;
         report = Report;
     }
 
@@ -43,7 +43,7 @@ internal sealed class OverlapQuery
         count = 0;
         try
         {
-            world.QueryAABB(report, ref box);
+            physics.World.QueryAABB(report, ref box);
             return count;
         }
         finally

@@ -21,14 +21,18 @@ public sealed class PhysicsWorld2D : IFrameSystem
     private readonly List<IBeforeStep> beforeStepSnapshot = new();
     private readonly ContactEventQueue contactEvents;
     private readonly OverlapQuery overlapQuery;
+    private World world;
     private Body? ground;
+
+    /// <summary>The world has stepped with something in it since it was made.</summary>
+    private bool worldUsed;
 
     private PhysicsWorld2D(Engine engine)
     {
         Engine = engine;
-        World = new World(new nkast.Aether.Physics2D.Common.Vector2(0f, -9.81f));
-        contactEvents = new ContactEventQueue(World.ContactManager);
-        overlapQuery = new OverlapQuery(World);
+        world = new World(new nkast.Aether.Physics2D.Common.Vector2(0f, -9.81f));
+        contactEvents = new ContactEventQueue(world.ContactManager);
+        overlapQuery = new OverlapQuery(this);
     }
 
     public Engine Engine { get; }
@@ -46,7 +50,21 @@ public sealed class PhysicsWorld2D : IFrameSystem
     /// <summary>Bounciness of colliders that do not set their own, taken when they are attached.</summary>
     public float DefaultBounciness { get; set; }
 
-    internal World World { get; }
+    /// <summary>
+    /// The Aether world. Once everything has left a world that has stepped (a level was unloaded), the next use
+    /// gets a new one: Aether's broad phase and contact pools remember their history, so without this the same
+    /// level played twice in one run would not replay bit for bit as it does in a fresh run.
+    /// </summary>
+    internal World World
+    {
+        get
+        {
+            if (worldUsed && !world.IsLocked && IsEmpty) Renew();
+            return world;
+        }
+    }
+
+    private bool IsEmpty => world.JointList.Count == 0 && world.BodyList.Count == (ground == null ? 0 : 1);
 
     internal bool IsLocked => World.IsLocked;
 
@@ -84,6 +102,7 @@ public sealed class PhysicsWorld2D : IFrameSystem
         var gravity = World.Gravity;
         foreach (var body in bodies) body.ApplyScaledGravity(gravity);
         World.Step(dt);
+        worldUsed |= world.BodyList.Count > 0;
         RunDeferredSyncs();
         bodiesSnapshot.Clear();
         bodiesSnapshot.AddRange(bodies);
@@ -112,6 +131,15 @@ public sealed class PhysicsWorld2D : IFrameSystem
 
     /// <summary>Aether refuses changes while it steps (its callbacks run then); such a sync runs right after the step.</summary>
     internal void Defer(IPhysicsSync sync) => deferredSyncs.Add(sync);
+
+    private void Renew()
+    {
+        var renewed = new World(world.Gravity);
+        contactEvents.Attach(renewed.ContactManager);
+        world = renewed;
+        ground = null;
+        worldUsed = false;
+    }
 
     private void ResetPendingMass()
     {

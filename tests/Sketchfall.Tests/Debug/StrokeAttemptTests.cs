@@ -47,8 +47,8 @@ public sealed class StrokeAttemptTests
 
         Assert.Equal(AttemptResult.Won, first.Outcome);
         Assert.Equal((AttemptResult.Failed, 0), (lost.Outcome, lost.Stars));
-        // Only the hash may differ: the physics world keeps its history between levels (a fresh game repeats it exactly).
-        Assert.Equal(first with { Hash = "" }, again with { Hash = "" });
+        // Each load starts on a new physics world, so the replay is exact, hash included.
+        Assert.Equal(first, again);
         Assert.Equal((1, AttemptResult.Unfinished), (otherLevel.Level, otherLevel.Outcome));
     }
 
