@@ -6,14 +6,13 @@ namespace Sketchfall.Tools.ValidateLevels;
 
 /// <summary>
 /// One attempt for a worker: a stroke at a level and the game time it may take (from the first drawable frame).
-/// A fresh game is booted for it when asked: a game's physics remember what it played before. The finish waits
-/// its usual delay only when asked; otherwise the attempt ends the moment the last cake is eaten, when its
+/// The finish waits its usual delay only when asked; otherwise the attempt ends the moment the last cake is eaten, when its
 /// outcome is known. With both, it is played exactly as `--level N --stroke ...` plays it, hash included.
 /// </summary>
-internal sealed record AttemptJob(int Id, int Level, float[][] Stroke, double MaxGameSeconds, bool FreshGame, bool FullFinishDelay)
+internal sealed record AttemptJob(int Id, int Level, float[][] Stroke, double MaxGameSeconds, bool FullFinishDelay)
 {
-    public static AttemptJob Of(int id, int level, IReadOnlyList<Vector2> stroke, double maxGameSeconds, bool freshGame, bool fullFinishDelay) =>
-        new(id, level, stroke.Select(p => new[] { p.X, p.Y }).ToArray(), maxGameSeconds, freshGame, fullFinishDelay);
+    public static AttemptJob Of(int id, int level, IReadOnlyList<Vector2> stroke, double maxGameSeconds, bool fullFinishDelay) =>
+        new(id, level, stroke.Select(p => new[] { p.X, p.Y }).ToArray(), maxGameSeconds, fullFinishDelay);
 
     public IReadOnlyList<Vector2> Points() => Stroke.Select(p => new Vector2(p[0], p[1])).ToList();
 

@@ -60,9 +60,9 @@ internal static class ValidationRun
     }
 
     /// <summary>
-    /// Deals each level's strokes to the workers in turn, and starts every worker on a fresh game at each level
-    /// it gets: a game's physics remember what it played before, so a level's figures then depend on nothing but
-    /// its own file and the number of workers. The hint and its replay run exactly as the command line plays them.
+    /// Deals each level's strokes to the workers in turn. Every attempt loads its level on a new physics world,
+    /// so a level's figures depend on nothing but its own file, whichever worker plays it; the hint and its
+    /// replay wait the full finish delay, exactly as the command line plays them.
     /// </summary>
     private static List<List<AttemptJob>> Deal(List<(LevelPlan Plan, PlannedStroke Stroke)> strokes, int workers)
     {
@@ -79,8 +79,7 @@ internal static class ValidationRun
             }
             var exact = stroke.Role is StrokeRole.Hint or StrokeRole.Replay;
             var seconds = (PointerTrace.Through(stroke.Points).Count + 1) / 60.0 + LiftSeconds + stroke.SecondsAfterLift;
-            var fresh = exact || dealt < workers;
-            shares[dealt % workers].Add(AttemptJob.Of(id, plan.Level, stroke.Points, seconds, fresh, fullFinishDelay: exact));
+            shares[dealt % workers].Add(AttemptJob.Of(id, plan.Level, stroke.Points, seconds, fullFinishDelay: exact));
             dealt++;
         }
         return shares;

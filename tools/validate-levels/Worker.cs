@@ -11,8 +11,8 @@ namespace Sketchfall.Tools.ValidateLevels;
 /// <summary>
 /// The hidden worker mode: a headless game that plays the attempts it reads on stdin (one JSON job a line) one
 /// after another and answers each with one JSON line on stdout. The game keeps static singletons, so each
-/// worker is a process of its own with one game at a time; it lives across attempts, and a job that asks for a
-/// fresh game gets one booted anew.
+/// worker is a process of its own with one game; it lives across attempts (each loads its level on a new physics
+/// world, so it plays as in a fresh game), and only a game that an attempt left stuck is booted anew.
 /// </summary>
 internal static class Worker
 {
@@ -31,7 +31,7 @@ internal static class Worker
                 var job = AttemptJob.Parse(line);
                 var watch = Stopwatch.StartNew();
                 // A game that an attempt left stuck is not trusted with the next one.
-                if (job.FreshGame || broken)
+                if (broken)
                 {
                     broken = false;
                     app.Shutdown();
