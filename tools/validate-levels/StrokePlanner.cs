@@ -6,7 +6,7 @@ namespace Sketchfall.Tools.ValidateLevels;
 
 /// <summary>
 /// The strokes that prove a level: its hint and a replay of it; twelve variants an imprecise hand would draw;
-/// a short stroke that touches nothing; from pack 2 on the cheap probes; and seeded random walks.
+/// a short stroke that touches nothing; from pack 2 on the cheap probes; and seeded random strokes.
 /// </summary>
 internal static class StrokePlanner
 {
@@ -16,7 +16,7 @@ internal static class StrokePlanner
     /// <summary>First level whose pack is expected to resist the cheap probes.</summary>
     public const int FirstProbedLevel = 10;
 
-    /// <summary>Random walks use at most this much of the hint's ink.</summary>
+    /// <summary>Random strokes use at most this much of the hint's ink.</summary>
     public const float RandomInkLimit = 1.5f;
 
     private const float VariantShift = 0.4f;
@@ -37,7 +37,10 @@ internal static class StrokePlanner
 
     /// <summary>Random walks: steps of this length, turning by up to this many radians each step.</summary>
     private const float WalkStep = 0.5f;
-    private const float WalkTurn = 0.6f;
+    private const float WalkWobble = 0.05f;
+    private const float PieceTurn = MathF.PI / 2;
+    private const int MaxPieces = 3;
+    private const float MinRandomInk = 0.5f;
     private const int MaxWalkSteps = 1000;
 
     /// <summary>Game seconds after the lift that a variant may take: the hint's time less the finish delay it does not wait for.</summary>
@@ -146,6 +149,10 @@ internal static class StrokePlanner
     /// Walks that start in free room near a cake, the mouth or a collider and wander with a steady hand for a
     /// random share of at most 1.5× the hint's ink, turning back at the edges of the play area.
     /// </summary>
+    /// <summary>
+    /// Strokes a hurried player might try: one to three nearly straight pieces, each turning from the last by up to
+    /// a right angle, started in free space near a cake, the mouth or a solid, with up to 1.5× the hint's ink.
+    /// </summary>
     private static IEnumerable<PlannedStroke> RandomWalks(LevelSpace space, int count, Random random)
     {
         var landmarks = space.Cakes.Select(c => c.Centre).Append(space.Mouth).Concat(space.Landmarks).ToList();
@@ -153,24 +160,30 @@ internal static class StrokePlanner
         for (var i = 0; i < count; i++)
         {
             var start = FreeStart(space, landmarks, random);
-            var ink = hintLength * (0.3f + (RandomInkLimit - 0.3f) * random.NextSingle());
+            var ink = hintLength * (MinRandomInk + (RandomInkLimit - MinRandomInk) * random.NextSingle());
+            var pieces = 1 + random.Next(MaxPieces);
             var points = new List<Vector2> { start };
             var heading = random.NextSingle() * MathF.Tau;
             var drawn = 0f;
-            for (var steps = 0; drawn + WalkStep <= ink && steps < MaxWalkSteps; steps++)
+            for (var piece = 0; piece < pieces; piece++)
             {
-                heading += (random.NextSingle() * 2 - 1) * WalkTurn;
-                var next = points[^1] + new Vector2(MathF.Cos(heading), MathF.Sin(heading)) * WalkStep;
-                if (!LevelSpace.InPlayArea(next))
+                if (piece > 0) heading += (random.NextSingle() * 2 - 1) * PieceTurn;
+                var pieceEnd = ink * (piece + 1) / pieces;
+                for (var steps = 0; drawn + WalkStep <= pieceEnd && steps < MaxWalkSteps; steps++)
                 {
-                    heading += MathF.PI;
-                    continue;
+                    heading += (random.NextSingle() * 2 - 1) * WalkWobble;
+                    var next = points[^1] + new Vector2(MathF.Cos(heading), MathF.Sin(heading)) * WalkStep;
+                    if (!LevelSpace.InPlayArea(next))
+                    {
+                        heading += MathF.PI;
+                        continue;
+                    }
+                    points.Add(next);
+                    drawn += WalkStep;
                 }
-                points.Add(next);
-                drawn += WalkStep;
             }
             if (points.Count < 2) points.Add(start + new Vector2(WalkStep, 0));
-            yield return new PlannedStroke(StrokeRole.Random, $"random walk {i + 1}", points, RandomSeconds);
+            yield return new PlannedStroke(StrokeRole.Random, $"random stroke {i + 1}", points, RandomSeconds);
         }
     }
 

@@ -18,6 +18,6 @@ internal enum StrokeRole
     /// <summary>A cheap idea (a bar, a ramp, a wall) that must not win from pack 2 on.</summary>
     Probe,
 
-    /// <summary>A random walk: its win rate is the level's difficulty figure.</summary>
+    /// <summary>A random stroke: its win rate is the level's difficulty figure.</summary>
     Random,
 }
