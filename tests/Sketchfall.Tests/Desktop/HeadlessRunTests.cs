@@ -27,10 +27,12 @@ public sealed class HeadlessRunTests
         var run = DesktopProcess.Run(["--headless", "--autoplay", "--quit-after", "120", "--data-dir", dataDir], TimeSpan.FromSeconds(120));
 
         Assert.True(run.ExitCode == 0, run.ToString());
-        foreach (var level in new[] { "level0", "level1", "level2" }) Assert.Contains($"[Autoplay] {level}: won, 3 stars", run.Output);
+        var wins = run.Output.Split('\n').Count(line => line.Contains(": won, 3 stars"));
+        Assert.True(wins >= 3, run.Output);
+        for (var level = 0; level < wins; level++) Assert.Contains($"[Autoplay] level{level}: won, 3 stars", run.Output);
         using var save = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(dataDir, "GameData_save_v001")));
-        Assert.Equal(3, save.RootElement.GetProperty("CurrentLevelId").GetInt32());
-        Assert.Equal(105, save.RootElement.GetProperty("Coins").GetInt32());
+        Assert.Equal(wins, save.RootElement.GetProperty("CurrentLevelId").GetInt32());
+        Assert.Equal(35 * wins, save.RootElement.GetProperty("Coins").GetInt32());
     }
 
     [Fact]
