@@ -24,7 +24,7 @@ public sealed class SpritePainterTests
     ]);
 
     /// <summary>Long bars whose ends must keep their shape at any length.</summary>
-    public static TheoryData<string> BarKeys => new(["platform", "plank", "ice", "spring"]);
+    public static TheoryData<string> BarKeys => new(["platform", "plank", "ice", "spring", "crate"]);
 
     [Fact]
     public void EverySpriteTheGameNamesIsRegistered()
@@ -34,7 +34,7 @@ public sealed class SpritePainterTests
             "button-round", "panel", "star", "star-empty", "coin", "icon-home", "icon-restart", "icon-hint", "icon-next", "icon-levels", "sky",
             "cake", "cake-pink", "cake-mint", "cake-choco", "cat", "cat-eat", "cat-sad", "cat-blink", "platform", "plank", "block",
             "sparkle", "crumb", "hand", "bg-back", "bg-gradient", "bg-tiles-0", "bg-tiles-1", "bg-tiles-2", "icon-back", "icon-close", "icon-lock",
-            "pin", "weight", "ice", "spring",
+            "pin", "weight", "ice", "spring", "crate", "ball",
         ];
         Assert.All(expected, key => Assert.NotNull(Painters.Find(key)));
     }
