@@ -12,6 +12,9 @@ public sealed class CratePainter : SpritePainter
     private static readonly SKColor Outline = new(94, 54, 26);
     private static readonly SKColor Joint = new(112, 66, 30, 210);
 
+    /// <summary>The short side, in pixels, from which the slats' seams and the braces' edges are drawn.</summary>
+    private const float FineLinesFrom = 24f;
+
     public override string Key => "crate";
 
     public override void Paint(SKCanvas canvas, SKSize size)
@@ -52,10 +55,12 @@ public sealed class CratePainter : SpritePainter
         var length = across ? panel.Width : panel.Height;
         var width = across ? panel.Height : panel.Width;
         var thin = Math.Max(0.8f, unit * 0.03f);
+        // Below this the seams and the edges of the braces crowd together into a dark smudge.
+        var fineLines = unit >= FineLinesFrom;
 
         using (var seam = Brushes.Stroke(new SKColor(128, 78, 38, 170), thin))
         {
-            for (var i = 1; i < 3; i++)
+            for (var i = 1; i < 3 && fineLines; i++)
             {
                 var at = width * i / 3;
                 if (across) canvas.DrawLine(panel.Left, panel.Top + at, panel.Right, panel.Top + at, seam);
@@ -78,14 +83,14 @@ public sealed class CratePainter : SpritePainter
             canvas.Save();
             canvas.ClipRect(bay, antialias: true);
             canvas.DrawPath(brace, wood);
-            canvas.DrawPath(brace, edge);
+            if (fineLines) canvas.DrawPath(brace, edge);
             canvas.Restore();
             if (i == 0) continue;
             var post = across
                 ? new SKRect(bay.Left - frame / 2, panel.Top, bay.Left + frame / 2, panel.Bottom)
                 : new SKRect(panel.Left, bay.Top - frame / 2, panel.Right, bay.Top + frame / 2);
             canvas.DrawRect(post, wood);
-            canvas.DrawRect(post, edge);
+            if (fineLines) canvas.DrawRect(post, edge);
         }
         using var rim = Brushes.Stroke(Joint, Math.Max(1f, unit * 0.035f));
         canvas.DrawRect(panel, rim);
