@@ -141,10 +141,10 @@ public class GameControllerTests
         using var game = new TestGame().BootToPlay();
         game.Controller.ShowPackSelect();
         game.Controller.ShowLevelSelect();
-        game.Controller.PlayLevelId(77);
+        game.Controller.PlayLevelId(100);
         game.Step(10);
         Assert.Equal(State.LevelSelect, game.Controller.CurrentState);
-        Assert.Contains(game.LogLines.Lines, l => l.Level == Sketchfall.Platform.Logging.LogLevel.Error && l.Message.Contains("level77"));
+        Assert.Contains(game.LogLines.Lines, l => l.Level == Sketchfall.Platform.Logging.LogLevel.Error && l.Message.Contains("level100"));
     }
 
     [Theory]
