@@ -13,8 +13,13 @@ public static class SelectionLayout
     private const int ButtonCount = 10;
     private static readonly Vector2 Top = new(0.5f, 1f);
 
-    /// <summary>Stars needed to open each pack; the first is always open.</summary>
-    private static readonly int[] PackThresholds = { 0, 12, 30, 50, 75, 100, 130, 160, 195, 230 };
+    /// <summary>
+    /// Stars needed to open each pack; the first is always open. Each pack asks for 1.8 stars a level of the packs
+    /// before it, so a player who earns about two stars a level moves on with a little to spare. The step is the
+    /// same for every pack because the level validator finds them about equally hard for an unpractised hand:
+    /// random strokes win 0–6 % of the time in every pack, and 10 to 12 of 12 shifted or turned hints still win.
+    /// </summary>
+    private static readonly int[] PackThresholds = { 0, 18, 36, 54, 72, 90, 108, 126, 144, 162 };
 
     public static PackSelectMenu BuildPackSelect(Transform canvas)
     {
