@@ -130,7 +130,8 @@ public sealed class StrokeAttempt
                 break;
         }
         if (phase < Phase.Playing && app.Engine.Clock.Time - createdAt > maxGameSeconds)
-            throw new InvalidOperationException($"Level {LevelId} did not become playable within {maxGameSeconds} s of game time.");
+            throw new InvalidOperationException($"Level {LevelId} did not become playable within {maxGameSeconds} s of game time "
+                + $"(waiting in {phase}; the game is in {controller?.CurrentState}, play in {gamePlay?.CurrentState}).");
     }
 
     /// <summary>Ends the attempt now, as unfinished, unless it has already ended (the host is quitting).</summary>

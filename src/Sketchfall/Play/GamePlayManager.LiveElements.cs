@@ -27,6 +27,8 @@ public sealed partial class GamePlayManager
         record.isEaten = true;
         itemsCollected++;
         if (itemsCollected != itemsToCollect) return;
+        // The level lingers for a frame or two after the player has left the attempt; what lands then wins nothing.
+        if (fsm.State != State.Play) return;
 
         OnPlayerCollectAllObjects?.Invoke();
         var finishingAttempt = attempt;

@@ -131,4 +131,18 @@ public class AttemptTests
         Assert.Equal(Sketchfall.Flow.GameController.State.MainMenu, game.Controller.CurrentState);
         Assert.False(Sketchfall.UI.UIManager.Instance.gameOverUI.IsShown);
     }
+
+    [Fact]
+    public void A_cake_that_lands_in_the_mouth_after_the_player_left_the_level_finishes_nothing()
+    {
+        using var game = Lab.Start();
+        new Finger(game).Draw(Lab.Hint);
+        var cake = Lab.Cake.gameObject;
+        game.Controller.GoToMainMenu();
+        // The level is unloaded at the end of the frame: the mouth can still eat in between.
+        GamePlayManager.Instance.CollectElement(cake);
+        game.Step(240);
+        Assert.Equal(Sketchfall.Flow.GameController.State.MainMenu, game.Controller.CurrentState);
+        Assert.Equal(GamePlayManager.State.Idle, GamePlayManager.Instance.CurrentState);
+    }
 }
