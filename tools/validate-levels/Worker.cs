@@ -3,6 +3,7 @@ using Sketchfall.Boot;
 using Sketchfall.Debug;
 using Sketchfall.Drawing;
 using Sketchfall.Play;
+using Sketchfall.Platform.Scenes.Data;
 using Sketchfall.Platform.Storage;
 using Sketchfall.Progress;
 
@@ -46,7 +47,7 @@ internal static class Worker
                     var refused = app.Engine.FindObjectOfType<LineManager>()?.RefusedSegments ?? 0;
                     report = new AttemptReport(job.Id, result, refused, app.Engine.Clock.FrameCount - frames, watch.Elapsed.TotalMilliseconds, null);
                 }
-                catch (Exception e) when (e is InvalidOperationException or ArgumentException)
+                catch (Exception e) when (e is InvalidOperationException or ArgumentException or SceneDataException)
                 {
                     broken = true;
                     report = new AttemptReport(job.Id, null, 0, app.Engine.Clock.FrameCount - frames, watch.Elapsed.TotalMilliseconds, e.Message);
