@@ -19,20 +19,25 @@ public sealed class HeadlessRunTests
     }
 
     [Fact]
-    public void The_bot_plays_the_shipped_levels_with_three_stars_and_commits_them()
+    public void The_bot_wins_all_hundred_levels_in_order_with_three_stars_then_keeps_playing_random_levels()
     {
         using var temp = new TempFolder();
         var dataDir = temp.File("data");
 
-        var run = DesktopProcess.Run(["--headless", "--autoplay", "--quit-after", "120", "--data-dir", dataDir], TimeSpan.FromSeconds(120));
+        var run = DesktopProcess.Run(["--headless", "--autoplay", "--quit-after", "3000", "--data-dir", dataDir], TimeSpan.FromMinutes(5));
 
         Assert.True(run.ExitCode == 0, run.ToString());
-        var wins = run.Output.Split('\n').Count(line => line.Contains(": won, 3 stars"));
-        Assert.True(wins >= 3, run.Output);
-        for (var level = 0; level < wins; level++) Assert.Contains($"[Autoplay] level{level}: won, 3 stars", run.Output);
+        var played = run.Output.Split('\n').Where(line => line.Contains("[Autoplay] ")).Select(line => line[line.IndexOf("[Autoplay] ", StringComparison.Ordinal)..].Trim()).ToList();
+        var progression = played.Take(100).ToList();
+        Assert.Equal(Enumerable.Range(0, 100).Select(id => $"[Autoplay] level{id}: won, 3 stars"), progression.Select(line => line[..line.LastIndexOf(',')]));
+        Assert.True(played.Count > 100, "The bot stopped after the last level instead of playing random ones.");
+        Assert.DoesNotContain("[error]", run.Output + run.Errors);
+
         using var save = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(dataDir, "GameData_save_v001")));
-        Assert.Equal(wins, save.RootElement.GetProperty("CurrentLevelId").GetInt32());
-        Assert.Equal(35 * wins, save.RootElement.GetProperty("Coins").GetInt32());
+        var levels = save.RootElement.GetProperty("UnlockedLevels").EnumerateArray().ToList();
+        Assert.Equal(100, levels.Count);
+        Assert.All(levels, level => Assert.True(level.GetProperty("IsFinished").GetBoolean() && level.GetProperty("Stars").GetInt32() >= 1, level.ToString()));
+        Assert.True(save.RootElement.GetProperty("CurrentLevelId").GetInt32() > 100);
     }
 
     [Fact]
