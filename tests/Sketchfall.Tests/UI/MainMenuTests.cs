@@ -20,14 +20,35 @@ public class MainMenuTests
     }
 
     [Fact]
-    public void After_five_commits_the_title_shows_five_and_the_hud_six()
+    public void After_five_commits_the_title_shows_five_and_the_hud_the_level_in_play()
     {
         using var game = new TestGame().BootToPlay();
         GameData.Instance.CurrentLevelId = 5;
         game.Controller.GoToMainMenu();
         Assert.Equal("Level #5", UIManager.Instance.mainMenuUI.lastLevel.Text);
         UIManager.Instance.playMenuUI.Show();
-        Assert.Equal("Level #6", UIManager.Instance.playMenuUI.level.Text);
+        Assert.Equal("Level #1", UIManager.Instance.playMenuUI.level.Text);
+    }
+
+    [Fact]
+    public void A_level_replayed_from_the_selection_is_named_as_itself_in_the_hud_and_both_result_windows()
+    {
+        using var game = new TestGame().BootToPlay();
+        GameData.Instance.CurrentLevelId = 4;
+        game.Controller.ShowPackSelect();
+        game.Controller.ShowLevelSelect();
+        game.Controller.PlayLevelId(1);
+        game.StepUntil(() => game.Controller.CurrentState == Sketchfall.Flow.GameController.State.PlayNow);
+        var ui = UIManager.Instance;
+        Assert.Equal("Level #2", ui.playMenuUI.level.Text);
+        GamePlayManagerProbe.ReportFail();
+        game.StepUntil(() => ui.failMenuUI.IsShown);
+        Assert.Equal("Level #2", ui.failMenuUI.subtitle.Text);
+        game.Controller.PlayLevelId(1);
+        game.StepUntil(() => game.Controller.CurrentState == Sketchfall.Flow.GameController.State.PlayNow);
+        GamePlayManagerProbe.ReportFinish();
+        game.StepUntil(() => ui.gameOverUI.IsShown);
+        Assert.Equal("Level #2", ui.gameOverUI.subtitle.Text);
     }
 
     [Fact]
