@@ -21,7 +21,6 @@ public abstract class Joint2D : Component, IMechanism, IPhysicsSync, IBeforeStep
     private Joint? joint;
     private bool released = true;
     private bool madeOnce;
-    private bool frozenOnce;
     private AuthoredBody? authoredBody;
     private AuthoredBody? authoredConnected;
 
@@ -66,18 +65,8 @@ public abstract class Joint2D : Component, IMechanism, IPhysicsSync, IBeforeStep
 
     private PhysicsWorld2D Physics => physics ??= PhysicsWorld2D.For(Engine);
 
-    /// <summary>
-    /// The first freeze also puts everything back as authored: the game takes hold of a level a step after it was
-    /// built, and the first attempt must start exactly as every replay does.
-    /// </summary>
     public void Freeze()
     {
-        if (!frozenOnce)
-        {
-            frozenOnce = true;
-            Restore();
-            return;
-        }
         released = false;
         if (joint != null) ApplyMotor(joint);
         foreach (var held in Held())

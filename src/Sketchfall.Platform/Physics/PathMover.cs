@@ -17,7 +17,6 @@ public sealed class PathMover : Component, IMechanism, IBeforeStep
     private float startRotation;
     private double travelled;
     private bool moving = true;
-    private bool frozenOnce;
 
     /// <summary>The points after the start, as offsets from it in world units.</summary>
     public Vector2[] Waypoints { get; set; } = [];
@@ -39,15 +38,9 @@ public sealed class PathMover : Component, IMechanism, IBeforeStep
 
     public Vector2 TrackPoint(int index) => index == 0 ? Origin : Origin + Waypoints[index - 1];
 
-    /// <summary>Stops where it is; the first freeze puts it back at the start, where the game's first attempt begins.</summary>
+    /// <summary>Stops where it is.</summary>
     public void Freeze()
     {
-        if (!frozenOnce)
-        {
-            frozenOnce = true;
-            Restore();
-            return;
-        }
         moving = false;
         Stop();
     }

@@ -127,6 +127,9 @@ public sealed partial class GamePlayManager : Component
         liveElements.Clear();
         FindLiveElements();
         FindMechanisms();
+        // The level was built a physics step ago and its motors and movers ran in it: the first attempt starts
+        // from the authored state, as every replay after a restart does.
+        RestoreMechanisms();
         fsm.ChangeState(State.Play);
     }
 
