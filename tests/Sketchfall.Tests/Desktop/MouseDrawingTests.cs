@@ -40,7 +40,9 @@ public sealed class MouseDrawingTests
         script.AppendLine("game=$!");
         script.AppendLine("for i in $(seq 1 100); do window=$(xdotool search --name '^Sketchfall$' 2>/dev/null | head -n 1); [ -n \"$window\" ] && break; sleep 0.1; done");
         script.AppendLine("sleep 4");
-        script.AppendLine("eval \"$(xdotool getwindowgeometry --shell \"$window\")\"");
+        // The window first found may already have been replaced by the time the level is up: find it again.
+        script.AppendLine("for i in $(seq 1 100); do window=$(xdotool search --name '^Sketchfall$' 2>/dev/null | tail -n 1); geometry=$(xdotool getwindowgeometry --shell \"$window\" 2>/dev/null) && break; sleep 0.1; done");
+        script.AppendLine("eval \"$geometry\"");
         var first = true;
         foreach (var point in Interpolated(HintPath, 4))
         {
