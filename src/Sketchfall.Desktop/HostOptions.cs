@@ -37,6 +37,18 @@ public sealed record HostOptions
     /// <summary>File of recorded pointer input played instead of the live pointer.</summary>
     public string? ReplayPath { get; init; }
 
+    /// <summary>Print one JSON line of frame, memory and start-up figures when the game quits.</summary>
+    public bool Stats { get; init; }
+
+    /// <summary>Behave as if the machine had no network (the ad service waits for it).</summary>
+    public bool Offline { get; init; }
+
+    /// <summary>Window size in pixels to open with; null keeps the portrait default.</summary>
+    public (int Width, int Height)? WindowSize { get; init; }
+
+    /// <summary>Open the window fullscreen.</summary>
+    public bool Fullscreen { get; init; }
+
     /// <summary>True when the run is one attempt that ends with a result line.</summary>
     public bool IsAttempt => Level != null || ReplayPath != null;
 

@@ -42,6 +42,16 @@ public static class HostOptionsParser
     private static readonly Option<string?> Replay = Valued("--replay", "FILE",
         "Play the pointer input recorded in FILE instead of the live pointer (its level unless --level names it)", NonEmpty);
 
+    private static readonly Option<bool> Stats = Flag("--stats",
+        "At quit, print one JSON line of frame times, allocations, memory and start-up time");
+
+    private static readonly Option<bool> Offline = Flag("--offline", "Behave as if there were no network (no ads)");
+
+    private static readonly Option<(int Width, int Height)?> WindowSize = Valued("--window-size", "WxH",
+        "Open the window at this size in pixels, such as 720x1280 (not with --headless)", PixelSize);
+
+    private static readonly Option<bool> Fullscreen = Flag("--fullscreen", "Open the window fullscreen (not with --headless)");
+
     private static readonly Command Command = BuildCommand();
 
     /// <summary>The help text: every option with its value and what it does.</summary>
@@ -64,6 +74,10 @@ public static class HostOptionsParser
             Stroke = result.GetValue(Stroke),
             RecordPath = result.GetValue(Record),
             ReplayPath = result.GetValue(Replay),
+            Stats = result.GetValue(Stats),
+            Offline = result.GetValue(Offline),
+            WindowSize = result.GetValue(WindowSize),
+            Fullscreen = result.GetValue(Fullscreen),
         };
         CheckCombination(options);
         return options;
@@ -73,6 +87,8 @@ public static class HostOptionsParser
     {
         if (options.Headless && options.ScreenshotPath != null)
             throw new UsageException("--screenshot needs a window; it cannot be combined with --headless.");
+        if (options.Headless && (options.WindowSize != null || options.Fullscreen))
+            throw new UsageException("--window-size and --fullscreen need a window; they cannot be combined with --headless.");
         if (options.Stroke != null && options.ReplayPath != null)
             throw new UsageException("--stroke and --replay both drive the pointer; give only one of them.");
         if (options.Stroke != null && options.Level == null)
@@ -87,7 +103,7 @@ public static class HostOptionsParser
     private static Command BuildCommand()
     {
         var command = new Command("Sketchfall.Desktop", "Sketchfall: draw one line and feed the cat every cake.");
-        foreach (var option in new Option[] { DataDir, QuitAfter, Screenshot, Headless, Autoplay, Font, Level, Stroke, Record, Replay, new HelpOption() })
+        foreach (var option in new Option[] { DataDir, QuitAfter, Screenshot, Headless, Autoplay, Font, Level, Stroke, Record, Replay, Stats, Offline, WindowSize, Fullscreen, new HelpOption() })
             command.Options.Add(option);
         return command;
     }
@@ -154,6 +170,17 @@ public static class HostOptionsParser
         }
         if (points.Count < 2) throw new UsageException($"{name} needs at least 2 points, not {points.Count}.");
         return points;
+    }
+
+    private static (int Width, int Height)? PixelSize(string name, string value)
+    {
+        var parts = value.Split('x', 'X');
+        if (parts.Length != 2
+            || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width)
+            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height)
+            || width < 200 || height < 200 || width > 16384 || height > 16384)
+            throw new UsageException($"{name} needs a size in pixels WIDTHxHEIGHT between 200 and 16384, such as 720x1280, not '{value}'.");
+        return (width, height);
     }
 
     private static bool Coordinate(string text, out float value) =>

@@ -27,6 +27,9 @@ public sealed class HostOptionsParserTests
         { ["--level=0", "--record=run.json"], new HostOptions { Level = 0, RecordPath = "run.json" } },
         { ["--replay", "run.json", "--record", "again.json"], new HostOptions { ReplayPath = "run.json", RecordPath = "again.json" } },
         { ["--level", "2", "--replay", "run.json", "--headless"], new HostOptions { Level = 2, ReplayPath = "run.json", Headless = true } },
+        { ["--stats", "--offline"], new HostOptions { Stats = true, Offline = true } },
+        { ["--window-size", "1280x720", "--fullscreen"], new HostOptions { WindowSize = (1280, 720), Fullscreen = true } },
+        { ["--window-size=400X700"], new HostOptions { WindowSize = (400, 700) } },
     };
 
     [Theory]
@@ -58,6 +61,12 @@ public sealed class HostOptionsParserTests
     [InlineData("--quit-after", "Infinity")]
     [InlineData("--quit-after", "1,5")]
     [InlineData("--data-dir", "")]
+    [InlineData("--window-size", "720")]
+    [InlineData("--window-size", "720x")]
+    [InlineData("--window-size", "-720x1280")]
+    [InlineData("--window-size", "10x10")]
+    [InlineData("--window-size", "720x1280", "--headless")]
+    [InlineData("--fullscreen", "--headless")]
     [InlineData("--font")]
     [InlineData("--headless=yes")]
     [InlineData("--headless", "--screenshot", "shot.png")]
