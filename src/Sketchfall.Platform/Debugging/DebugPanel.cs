@@ -12,6 +12,23 @@ public static class DebugPanel
 
     public static IReadOnlyList<object> Containers => containers;
 
+    /// <summary>Whether the overlay is showing.</summary>
+    public static bool IsOpen { get; private set; }
+
+    /// <summary>The page shown instead of the command list; null shows the commands.</summary>
+    public static DebugPage? CurrentPage { get; private set; }
+
+    public static void Toggle() => IsOpen = !IsOpen;
+
+    /// <summary>Opens the panel on a page of its own (the ad units, for instance); <see cref="ClosePage"/> goes back.</summary>
+    public static void OpenPage(DebugPage page)
+    {
+        CurrentPage = page;
+        IsOpen = true;
+    }
+
+    public static void ClosePage() => CurrentPage = null;
+
     public static void AddOptionContainer(object container)
     {
         if (!containers.Contains(container)) containers.Add(container);
