@@ -25,28 +25,34 @@ public sealed partial class GameData
     }
 
     /// <summary>Commits the progression's current level: its result is stored and the counter advances.</summary>
-    public void FinishLevel(int stars, int score) => FinishLevel(_currentRealLevelId, stars, score);
+    public void FinishLevel(int stars, int score) => CommitLevel(_currentRealLevelId, stars, score, coins: 0);
+
+    /// <summary>Commits the level that was actually played, without paying for it.</summary>
+    public void FinishLevel(int levelId, int stars, int score) => CommitLevel(levelId, stars, score, coins: 0);
 
     /// <summary>
-    /// Commits the level that was actually played. Only the progression's own level advances the counter;
-    /// a level chosen from the level selection records its result and leaves the counter alone.
+    /// Commits the level that was actually played and pays for it in one write, so a kill at any instant
+    /// leaves the level either uncommitted and unpaid or committed and paid. Only the progression's own level
+    /// advances the counter; a level chosen from the level selection records its result and leaves it alone.
     /// </summary>
-    public void FinishLevel(int levelId, int stars, int score)
+    public void CommitLevel(int levelId, int stars, int score, int coins)
     {
         var isProgressionLevel = levelId == _currentRealLevelId;
         var counterBefore = CurrentLevelId;
-        var entry = UnlockedLevels[levelId];
-        if (isProgressionLevel) CurrentLevelId++;
+        var entry = levelId >= 0 && levelId < UnlockedLevels.Count ? UnlockedLevels[levelId] : null;
+        if (isProgressionLevel) CurrentLevelId = Saturating.Add(CurrentLevelId, 1);
+        if (coins > 0) Coins = Saturating.Add(Coins, coins);
 
         if (entry == null)
         {
-            // The advanced counter goes out with the next save.
             Log.Error("Unable to found config level id: " + (isProgressionLevel ? counterBefore : levelId));
+            // Earned coins are not lost with the entry; without them the advanced counter goes out with the next save.
+            if (coins > 0) Save();
             return;
         }
 
-        entry.Stars = stars;
-        entry.Score = score;
+        entry.Stars = Math.Clamp(stars, 0, 3);
+        entry.Score = Math.Max(0, score);
         entry.IsFinished = true;
         Save();
     }

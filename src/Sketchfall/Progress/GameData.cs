@@ -55,7 +55,7 @@ public sealed partial class GameData
 
     public int LevelsCount => MaxLevelId + 1;
 
-    public int TotalStars => UnlockedLevels.Sum(level => level?.Stars ?? 0);
+    public int TotalStars => Saturating.Sum(UnlockedLevels.Select(level => level?.Stars ?? 0));
 
     public int MaxStars => LevelsCount * 3;
 
@@ -70,19 +70,41 @@ public sealed partial class GameData
     /// <summary>Forgets the record so the next access of <see cref="Instance"/> loads it again, as a new process would.</summary>
     internal static void ResetForTests() => _instance = null;
 
-    public void Save() => KeyValueStore.Current.SetString(blockName, ToJson());
+    /// <summary>
+    /// True while the latest change could not be written (disk full, folder read-only): the progress lives on in
+    /// memory, the game says so on screen, and the next change tries again.
+    /// </summary>
+    public bool HasUnsavedChanges { get; private set; }
+
+    /// <summary>Writes the whole record. A store that cannot write leaves the game running; see <see cref="HasUnsavedChanges"/>.</summary>
+    public void Save()
+    {
+        try
+        {
+            KeyValueStore.Current.SetString(blockName, ToJson());
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // One line per run of failures: a full disk would otherwise repeat it on every change.
+            if (!HasUnsavedChanges) Log.Error("Progress could not be saved (it is kept until the next change): " + e.Message);
+            HasUnsavedChanges = true;
+            return;
+        }
+        if (HasUnsavedChanges) Log.Info("Progress saved again");
+        HasUnsavedChanges = false;
+    }
 
     public void AddCoins(int amountToAdd)
     {
         if (amountToAdd <= 0) return;
-        Coins += amountToAdd;
+        Coins = Saturating.Add(Coins, amountToAdd);
         Save();
     }
 
     public bool DeductCoins(int amountToDeduct)
     {
         if (Coins < amountToDeduct) return false;
-        Coins -= amountToDeduct;
+        Coins = Saturating.Subtract(Coins, amountToDeduct);
         Save();
         return true;
     }
@@ -115,8 +137,13 @@ public sealed partial class GameData
         {
             try
             {
-                var loaded = FromJson(text);
-                if (loaded != null) return loaded;
+                var repairs = new SaveRepairs();
+                var loaded = FromJson(text, repairs);
+                if (loaded != null)
+                {
+                    if (repairs.Any) Repair(loaded, repairs, store);
+                    return loaded;
+                }
 
                 // Stored, but empty or "null": start over without counting a first launch.
                 var replacement = new GameData();
@@ -127,7 +154,7 @@ public sealed partial class GameData
             catch (JsonException e)
             {
                 Log.Error("Unable to read saved progress \"" + blockName + "\": " + e.Message);
-                KeepRejectedText(store);
+                KeepAside(store, ".corrupt-", "Kept the unreadable saved progress at ");
             }
         }
 
@@ -139,12 +166,26 @@ public sealed partial class GameData
         return created;
     }
 
-    // The new record is about to overwrite a text we could not read; keep it so progress can still be rescued by hand.
-    private static void KeepRejectedText(IKeyValueStore store)
+    // Everything readable was kept; the text as it was goes aside before the mended record replaces it, once.
+    private static void Repair(GameData loaded, SaveRepairs repairs, IKeyValueStore store)
     {
-        var suffix = ".corrupt-" + DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        var copy = store.Backup(blockName, suffix);
-        Log.Warning("Kept the unreadable saved progress at " + copy);
+        Log.Warning("Repaired saved progress \"" + blockName + "\": " + repairs.Describe());
+        KeepAside(store, ".repaired-", "Kept the saved progress as it was before the repair at ");
+        loaded.Save();
+    }
+
+    // The stored text is about to be overwritten; keep it so progress can still be rescued by hand.
+    private static void KeepAside(IKeyValueStore store, string suffix, string logLine)
+    {
+        try
+        {
+            var copy = store.Backup(blockName, suffix + DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture));
+            Log.Warning(logLine + copy);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("Could not keep a copy of the saved progress: " + e.Message);
+        }
     }
 
     private void Init()

@@ -50,8 +50,7 @@ public sealed class GameOverUI : ResultWindowUI
     {
         if (_IsButtonPressed) return;
         AdManager.Instance.ShowInterstitial();
-        AddCoins(Score);
-        Commit();
+        Commit(Score);
         gameController.ProceedToNextLevel();
         SFX.Click();
         _IsButtonPressed = true;
@@ -60,15 +59,15 @@ public sealed class GameOverUI : ResultWindowUI
     public void OnBtnDouble()
     {
         if (_IsButtonPressed) return;
-        Commit();
         if (AdManager.Instance.IsRewardADAvailable())
         {
+            // The level is committed with the coins the video earns, in one write.
             Analytic.Instance.RewardedAdStart();
             AdManager.Instance.ShowRewardedVideo(OnDoubleReward);
         }
         else
         {
-            AddCoins(Score);
+            Commit(Score);
             gameController.ProceedToNextLevel();
         }
         SFX.Click();
@@ -91,24 +90,17 @@ public sealed class GameOverUI : ResultWindowUI
         if (result)
         {
             Analytic.Instance.RewardedAdFinish();
-            AddCoins(2 * Score);
+            Commit(2 * Score);
         }
         else
         {
-            AddCoins(Score);
+            Commit(Score);
             Analytic.Instance.RewardedAdSkip();
         }
         gameController.ProceedToNextLevel();
     }
 
-    /// <summary>Stores the result under the level that was actually played.</summary>
-    private void Commit() => GameData.Instance.FinishLevel(gameController.CurrentLevelId, gameController.currentEarnedStars, Score);
-
-    private static void AddCoins(int amount)
-    {
-        if (amount <= 0) return;
-        var data = GameData.Instance;
-        data.Coins += amount;
-        data.Save();
-    }
+    /// <summary>Stores the result under the level that was actually played and pays its coins, in one write.</summary>
+    private void Commit(int coins) =>
+        GameData.Instance.CommitLevel(gameController.CurrentLevelId, gameController.currentEarnedStars, Score, coins);
 }

@@ -54,12 +54,8 @@ public sealed class LoadOrCreateTests : ProgressTest
 
     [Theory]
     [InlineData("{\"Coins\":70,\"UnlockedLevels\":[{\"LevelId\":0,")]
-    [InlineData("{\"Coins\":\"seventy\"}")]
-    [InlineData("{\"Coins\":3000000000}")]
-    [InlineData("{\"SoundEnabled\":1}")]
-    [InlineData("{\"LastDailyActivity\":\"23/12/2026\"}")]
-    [InlineData("{\"UnlockedLevels\":[3]}")]
     [InlineData("[]")]
+    [InlineData("\"GameData\"")]
     [InlineData("\u0000\u0001")]
     public void A_rejected_text_is_kept_aside_and_logged_before_a_first_start_record_replaces_it(string rejected)
     {

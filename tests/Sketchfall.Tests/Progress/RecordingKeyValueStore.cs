@@ -2,17 +2,24 @@ using Sketchfall.Platform.Storage;
 
 namespace Sketchfall.Tests.Progress;
 
-/// <summary>A memory store that counts writes, so a test can tell "wrote the same text" from "wrote nothing".</summary>
+/// <summary>
+/// A memory store that counts writes, so a test can tell "wrote the same text" from "wrote nothing", and that
+/// can be told to fail its writes as a full disk would.
+/// </summary>
 public sealed class RecordingKeyValueStore : IKeyValueStore
 {
     private readonly MemoryKeyValueStore inner = new();
 
     public int Writes { get; private set; }
 
+    /// <summary>While set, every write throws it and changes nothing.</summary>
+    public Exception? WriteFailure { get; set; }
+
     public string? GetString(string key) => inner.GetString(key);
 
     public void SetString(string key, string value)
     {
+        if (WriteFailure != null) throw WriteFailure;
         Writes++;
         inner.SetString(key, value);
     }
@@ -21,5 +28,5 @@ public sealed class RecordingKeyValueStore : IKeyValueStore
 
     public void DeleteKey(string key) => inner.DeleteKey(key);
 
-    public string? Backup(string key, string suffix) => inner.Backup(key, suffix);
+    public string? Backup(string key, string suffix) => WriteFailure != null ? throw WriteFailure : inner.Backup(key, suffix);
 }

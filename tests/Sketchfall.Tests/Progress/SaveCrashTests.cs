@@ -2,19 +2,25 @@ using System.Diagnostics;
 using Sketchfall.Progress;
 using Sketchfall.Tests.Platform.Storage;
 using Xunit;
+using Xunit.Abstractions;
 
 namespace Sketchfall.Tests.Progress;
 
 /// <summary>
-/// Kills a process in the middle of its save loop, again and again, and reads what it left behind:
-/// the saved record must always be whole.
+/// Kills a process in the middle of its saves or its wins, again and again, and reads what it left behind:
+/// the saved record must always be whole, and a win must be committed and paid together or not at all.
 /// </summary>
 public sealed class SaveCrashTests : IDisposable
 {
     private const int Kills = 100;
+    private const int RandomWinKills = 60;
+    private const int AimedWinKills = 60;
     private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(20);
 
     private readonly TempFolder folder = new();
+    private readonly ITestOutputHelper output;
+
+    public SaveCrashTests(ITestOutputHelper output) => this.output = output;
 
     public void Dispose() => folder.Dispose();
 
@@ -28,7 +34,7 @@ public sealed class SaveCrashTests : IDisposable
 
         for (var kill = 0; kill < Kills; kill++)
         {
-            using (var child = StartChild())
+            using (var child = StartChild("saves"))
             {
                 Thread.Sleep(random.Next(5, 41));
                 child.Kill();
@@ -48,22 +54,64 @@ public sealed class SaveCrashTests : IDisposable
         Assert.True(seenTexts.Count > Kills / 2, $"only {seenTexts.Count} different records after {Kills} kills");
     }
 
-    /// <summary>Starts the saving child on the folder and returns once it reports that it is saving.</summary>
-    private Process StartChild()
+    [Fact]
+    public void A_kill_at_any_moment_of_winning_never_pays_a_level_twice_nor_loses_progress()
+    {
+        var random = new Random(20261224);
+        var savedPath = Path.Combine(folder.Path, GameData.blockName);
+        var counter = 0;
+        var advancedKills = 0;
+
+        for (var kill = 0; kill < RandomWinKills + AimedWinKills; kill++)
+        {
+            using (var child = StartChild("wins"))
+            {
+                if (kill < RandomWinKills)
+                {
+                    Thread.Sleep(random.Next(2, 30));
+                }
+                else
+                {
+                    // Let it win a few levels, then kill it the moment it starts committing the next one.
+                    var wins = random.Next(1, 6);
+                    for (var line = 0; line < wins; line++) child.StandardOutput.ReadLine();
+                }
+                child.Kill();
+                child.WaitForExit();
+            }
+
+            var repairs = new SaveRepairs();
+            var record = GameData.FromJson(File.ReadAllText(savedPath), repairs);
+            Assert.NotNull(record);
+            Assert.False(repairs.Any, $"kill {kill} left a record that needed mending: {repairs.Describe()}");
+            Assert.True(record.CurrentLevelId >= counter, $"kill {kill}: the counter went back from {counter} to {record.CurrentLevelId}");
+            Assert.Equal(WinPay.Total(record.CurrentLevelId), record.Coins);
+            if (record.CurrentLevelId > counter) advancedKills++;
+            counter = record.CurrentLevelId;
+        }
+
+        Assert.DoesNotContain(Directory.EnumerateFiles(folder.Path), file => file.Contains(".corrupt-") || file.Contains(".repaired-"));
+        output.WriteLine($"{RandomWinKills + AimedWinKills} kills, {advancedKills} after new wins, counter at {counter}");
+        // The children really won between kills, so the kills fell among commits.
+        Assert.True(advancedKills > (RandomWinKills + AimedWinKills) / 2, $"only {advancedKills} kills came after new wins");
+    }
+
+    /// <summary>Starts the child in a mode on the folder and returns once it reports that it is ready.</summary>
+    private Process StartChild(string mode)
     {
         var childDll = Path.Combine(AppContext.BaseDirectory, "Sketchfall.SaveCrashChild.dll");
-        var start = new ProcessStartInfo(DotnetHost(), [childDll, folder.Path])
+        var start = new ProcessStartInfo(DotnetHost(), [childDll, mode, folder.Path])
         {
             RedirectStandardOutput = true,
             UseShellExecute = false,
         };
         var child = Process.Start(start)!;
         var firstLine = child.StandardOutput.ReadLineAsync();
-        if (!firstLine.Wait(StartTimeout) || firstLine.Result != "saving")
+        if (!firstLine.Wait(StartTimeout) || firstLine.Result != "ready")
         {
             child.Kill();
             child.Dispose();
-            Assert.Fail($"the save child did not start saving (first line: {(firstLine.IsCompleted ? firstLine.Result : "none")})");
+            Assert.Fail($"the {mode} child did not start (first line: {(firstLine.IsCompleted ? firstLine.Result : "none")})");
         }
         return child;
     }

@@ -79,10 +79,13 @@ public sealed class SavedFormTests : ProgressTest
 
         var loaded = Restart();
 
-        Assert.Equal(data.ToJson().Replace("\"CurrentRealLevelId\":42", "\"CurrentRealLevelId\":0"), loaded.ToJson());
+        // The null entry is the one thing mended: level 8 gets a new entry.
+        var expected = data.ToJson()
+            .Replace("\"CurrentRealLevelId\":42", "\"CurrentRealLevelId\":0")
+            .Replace("},null,{", "},{\"LevelId\":8,\"Stars\":0,\"Score\":0,\"IsFinished\":false},{");
+        Assert.Equal(expected, loaded.ToJson());
         Assert.Equal(0, loaded.CurrentRealLevelId);
         Assert.Equal(2, loaded.TotalStars);
-        Assert.Null(loaded.UnlockedLevels[8]);
     }
 
     [Fact]
@@ -100,8 +103,10 @@ public sealed class SavedFormTests : ProgressTest
         Assert.True(loaded.isDailyUpdateNeeded);
         Assert.Equal(0, loaded.LaunchesCount);
         Assert.InRange(loaded.LastDailyActivity, before, DateTime.Now);
-        var level = Assert.Single(loaded.UnlockedLevels);
+        var level = loaded.UnlockedLevels[0];
         Assert.Equal((0, 3, 0, false), (level!.LevelId, level.Stars, level.Score, level.IsFinished));
-        Assert.Equal(writesBefore, Store.Writes);
+        // The short entry list is mended to one entry per level and saved once.
+        Assert.Equal(100, loaded.UnlockedLevels.Count);
+        Assert.Equal(writesBefore + 1, Store.Writes);
     }
 }

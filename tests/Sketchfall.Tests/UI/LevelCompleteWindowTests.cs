@@ -1,5 +1,6 @@
 using Sketchfall.Flow;
 using Sketchfall.Progress;
+using Sketchfall.Tests.Progress;
 using Sketchfall.UI;
 using Xunit;
 
@@ -41,6 +42,22 @@ public class LevelCompleteWindowTests
             Assert.Equal(3, data.UnlockedLevels[0]!.Stars);
             Assert.Equal(GameController.State.PlayNextLevel, game.Controller.CurrentState);
         }
+    }
+
+    [Fact]
+    public void Next_saves_the_level_and_its_coins_in_one_write()
+    {
+        var store = new RecordingKeyValueStore();
+        using var game = new TestGame(store: store).BootToPlay();
+        game.Controller.currentEarnedStars = 3;
+        GamePlayManagerProbe.ReportFinish();
+        var writes = store.Writes;
+
+        UIManager.Instance.gameOverUI.OnClickNext();
+
+        Assert.Equal(writes + 1, store.Writes);
+        var saved = GameData.FromJson(store.GetString(GameData.blockName)!)!;
+        Assert.Equal((35, 1, 3), (saved.Coins, saved.CurrentLevelId, saved.UnlockedLevels[0]!.Stars));
     }
 
     [Fact]
