@@ -1,10 +1,13 @@
+using Sketchfall.Platform.Rendering;
+using System.Numerics;
 using Sketchfall.Platform.Scenes;
 
 namespace Sketchfall.Platform.UI;
 
 /// <summary>
 /// Lays out every active canvas into a flat list of nodes in drawing order (lowest canvas sort order first,
-/// parents before children). Screen rectangles are in pixels with the origin at the bottom left.
+/// parents before children). Screen rectangles are in pixels with the origin at the bottom left. One layout holds
+/// either the overlay canvases (what the pointer reaches) or the canvases one camera draws.
 /// </summary>
 public sealed class UILayout
 {
@@ -13,7 +16,7 @@ public sealed class UILayout
 
     public IReadOnlyList<UINode> Nodes => nodes;
 
-    public void Build(Engine engine)
+    public void Build(Engine engine, Camera? camera = null)
     {
         nodes.Clear();
         engine.CollectComponents(canvases);
@@ -22,16 +25,24 @@ public sealed class UILayout
         var height = engine.Input.ScreenHeight;
         foreach (var canvas in canvases)
         {
-            if (!canvas.IsActiveAndEnabled) continue;
+            if (!canvas.IsActiveAndEnabled || canvas.DrawingCamera != camera) continue;
             var scale = canvas.ScaleFor(width, height);
-            Visit(canvas.GameObject, canvas.RectFor(width, height), scale, 1f, true, true);
+            Visit(canvas.GameObject, canvas.RectFor(width, height), scale, Vector2.Zero, 1f, true, true);
         }
     }
 
-    private void Visit(GameObject gameObject, Rect parentRect, float scale, float alpha, bool interactable, bool blocks)
+    /// <summary>Lays out one node; a canvas point p lands on the screen at p × scale + origin.</summary>
+    private void Visit(GameObject gameObject, Rect parentRect, float scale, Vector2 origin, float alpha, bool interactable, bool blocks)
     {
         if (!gameObject.ActiveInHierarchy) return;
         var rect = gameObject.GetComponent<UIRect>()?.Resolve(parentRect) ?? parentRect;
+        var own = gameObject.Transform.LocalScale.X;
+        if (own != 1f)
+        {
+            var center = new Vector2(rect.X + rect.Width / 2, rect.Y + rect.Height / 2) * scale + origin;
+            origin = (origin - center) * own + center;
+            scale *= own;
+        }
         var group = gameObject.GetComponent<CanvasGroup>();
         if (group != null)
         {
@@ -39,9 +50,9 @@ public sealed class UILayout
             interactable &= group.Interactable;
             blocks &= group.BlocksRaycasts;
         }
-        var screen = new Rect(rect.X * scale, rect.Y * scale, rect.Width * scale, rect.Height * scale);
+        var screen = new Rect(rect.X * scale + origin.X, rect.Y * scale + origin.Y, rect.Width * scale, rect.Height * scale);
         nodes.Add(new UINode(gameObject, screen, scale, alpha, interactable, blocks));
         var children = gameObject.Transform.Children;
-        for (var i = 0; i < children.Count; i++) Visit(children[i].GameObject, rect, scale, alpha, interactable, blocks);
+        for (var i = 0; i < children.Count; i++) Visit(children[i].GameObject, rect, scale, origin, alpha, interactable, blocks);
     }
 }

@@ -17,6 +17,9 @@ public sealed class LevelButtonUI : Component
     public UIImage star2 = null!;
     public UIImage star3 = null!;
     public GameObject stars = null!;
+    public GameObject nextRing = null!;
+    public GameObject nextMark = null!;
+    public GameObject lockMark = null!;
 
     private GameController gameController = null!;
 
@@ -29,6 +32,16 @@ public sealed class LevelButtonUI : Component
         LevelId = levelId;
         levelIdLabel.Text = (levelId + 1).ToString(CultureInfo.InvariantCulture);
         previewImage.Sprite = LevelPreviews.PathOf(levelId);
+    }
+
+    public LevelCardLook Look { get; private set; }
+
+    public void SetLook(LevelCardLook look)
+    {
+        Look = look;
+        nextRing.SetActive(look == LevelCardLook.Next);
+        nextMark.SetActive(look == LevelCardLook.Next);
+        lockMark.SetActive(look == LevelCardLook.NotReached);
     }
 
     public void EnableStars(int starsCount)

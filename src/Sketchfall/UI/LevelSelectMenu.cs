@@ -24,7 +24,8 @@ public sealed class LevelSelectMenu : WindowUI
 
     public void Refresh(int levelIndex, int levelsCount)
     {
-        var levels = GameData.Instance.UnlockedLevels;
+        var data = GameData.Instance;
+        var levels = data.UnlockedLevels;
         for (var i = 0; i < levelsCount; i++)
         {
             var level = levelIndex + i;
@@ -33,6 +34,7 @@ public sealed class LevelSelectMenu : WindowUI
             button.Init(gameController);
             button.SetLevelId(level);
             var entry = levels[level];
+            button.SetLook(LevelCardLooks.Of(level, data.CurrentLevelId, entry is { IsFinished: true }));
             if (entry is { IsFinished: true }) button.EnableStars(entry.Stars);
             else button.DisableStars();
         }

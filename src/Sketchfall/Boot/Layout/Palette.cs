@@ -17,6 +17,7 @@ public static class Palette
     public static readonly Color BarFill = Color.FromHex("#7b5cc4");
     public static readonly Color Shade = Color.FromHex("#1d2a4099");
     public static readonly Color LockedCard = Color.FromHex("#5b6b8070");
+    public static readonly Color Slate = Color.FromHex("#5d6b82");
     public static readonly Color DimmedSky = Color.FromHex("#9db3c9");
     public static readonly Color HudBand = Color.FromHex("#dff1fbcc");
     public static readonly Color Caption = Color.FromHex("#fff4d6");

@@ -11,7 +11,17 @@ public static class SelectionLayout
 {
     private const int Columns = 2;
     private const int ButtonCount = 10;
+    private const float FirstRowTop = -166;
+    private const float PictureTop = 8;
+    private const float RowHeight = 36;
+    private const float RowLift = 4;
+    private static readonly Vector2 CardSize = new(244, 140);
+    private static readonly Vector2 CellStep = new(260, 152);
+    private static readonly Vector2 PictureSize = new(132, 88);
     private static readonly Vector2 Top = new(0.5f, 1f);
+    private static readonly Vector2 Middle = new(0.5f, 0.5f);
+    private static readonly Vector2 BottomLeft = new(0f, 0f);
+    private static readonly Vector2 BottomRight = new(1f, 0f);
 
     /// <summary>
     /// Stars needed to open each pack; the first is always open. Each pack asks for 1.8 stars a level of the packs
@@ -38,26 +48,28 @@ public static class SelectionLayout
 
         for (var i = 0; i < ButtonCount; i++)
         {
-            var cell = Cell(root.Transform, "Pack" + i, i);
-            var button = cell.GameObject.AddComponent<UIButton>();
-            var pack = cell.GameObject.AddComponent<PackButtonUI>();
+            var (cell, card, _) = Cell(root.Transform, "Pack" + i, i);
+            var button = cell.AddComponent<UIButton>();
+            var pack = cell.AddComponent<PackButtonUI>();
             pack.btn = button;
             pack.starsToUnlock = PackThresholds[i];
-            pack.tiles = TilesUnder(cell.Transform, "bg-tiles-" + (i % 3));
-            pack.previewImage = Image(cell.Transform, "Preview", null, Color.White, new Vector2(0.5f, 1f), new Vector2(110, 72), new Vector2(0, -10));
-            pack.previewImage.RaycastTarget = false;
-            pack.packRangeLabel = Text(cell.Transform, "Range", "1-10", 28, UIBuilder.Ink, new Vector2(0.5f, 0f), new Vector2(200, 34), new Vector2(0, 36));
-            pack.starsLabel = Text(cell.Transform, "Stars", "0/30", 22, Palette.Purple, new Vector2(0.5f, 0f), new Vector2(200, 28), new Vector2(0, 8), bold: false);
-            // Locked: the card dims, and the preview's place shows a lock and the stars it needs.
-            var locker = Panel(cell.Transform, "Locker", Palette.LockedCard, 22, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
-            Rect(locker.GameObject).Stretch();
-            var badge = Panel(locker.Transform, "Badge", Palette.Shade, 18, new Vector2(0.5f, 1f), new Vector2(150, 62), new Vector2(0, -14));
+            pack.tiles = TilesUnder(card, "bg-tiles-" + (i % 3));
+            pack.previewImage = Preview(card);
+            // The picture on top, the range and the stars on a row of their own below it.
+            pack.packRangeLabel = Text(card, "Range", "1-10", 24, UIBuilder.Ink, BottomLeft, new Vector2(120, RowHeight), new Vector2(14, RowLift));
+            pack.packRangeLabel.Alignment = TextAlignment.Left;
+            Image(card, "StarIcon", "star", Color.White, BottomRight, new Vector2(26, 26), new Vector2(-90, RowLift + 5)).RaycastTarget = false;
+            pack.starsLabel = Text(card, "Stars", "0/30", 22, Palette.Purple, BottomRight, new Vector2(76, RowHeight), new Vector2(-12, RowLift), bold: false);
+            pack.starsLabel.Alignment = TextAlignment.Right;
+            // Locked: the card dims, and the picture carries a lock with the stars it needs.
+            var locker = Dimmer(card, "Locker");
+            var badge = Panel(locker.Transform, "Badge", Palette.Shade.WithAlpha(0.85f), 20, Top, new Vector2(124, 44), new Vector2(0, -PictureTop - (PictureSize.Y - 44) / 2));
             badge.RaycastTarget = false;
-            Image(badge.Transform, "Lock", "icon-lock", Color.White, new Vector2(0, 0.5f), new Vector2(40, 40), new Vector2(12, 0)).RaycastTarget = false;
-            pack.lockerStars = Text(badge.Transform, "Need", "0", 28, Color.White, new Vector2(1, 0.5f), new Vector2(60, 40), new Vector2(-40, 0));
+            Image(badge.Transform, "Lock", "icon-lock", Color.White, new Vector2(0, 0.5f), new Vector2(32, 32), new Vector2(8, 0)).RaycastTarget = false;
+            pack.lockerStars = Text(badge.Transform, "Need", "0", 22, Color.White, new Vector2(1, 0.5f), new Vector2(50, 40), new Vector2(-34, 0));
             pack.lockerStars.Alignment = TextAlignment.Right;
-            Image(badge.Transform, "Star", "star", Color.White, new Vector2(1, 0.5f), new Vector2(32, 32), new Vector2(-8, 0)).RaycastTarget = false;
-            pack.locker = locker.GameObject;
+            Image(badge.Transform, "Star", "star", Color.White, new Vector2(1, 0.5f), new Vector2(26, 26), new Vector2(-6, 0)).RaycastTarget = false;
+            pack.locker = locker;
         }
         return menu;
     }
@@ -76,20 +88,32 @@ public static class SelectionLayout
 
         for (var i = 0; i < ButtonCount; i++)
         {
-            var cell = Cell(root.Transform, "Level" + i, i);
-            var level = cell.GameObject.AddComponent<LevelButtonUI>();
-            level.btn = cell.GameObject.AddComponent<UIButton>();
-            level.previewImage = Image(cell.Transform, "Preview", null, Color.White, new Vector2(0.5f, 1f), new Vector2(110, 72), new Vector2(0, -10));
-            level.previewImage.RaycastTarget = false;
-            level.levelIdLabel = Text(cell.Transform, "Number", "1", 34, UIBuilder.Ink, new Vector2(0.5f, 0f), new Vector2(120, 40), new Vector2(0, 6));
-            var stars = Node(cell.Transform, "Stars");
-            // The stars sit on the preview's lower edge, above the number.
-            Rect(stars).Place(new Vector2(0.5f, 0f), new Vector2(120, 30), new Vector2(0, 44));
+            var (cell, card, ring) = Cell(root.Transform, "Level" + i, i, ringed: true);
+            var level = cell.AddComponent<LevelButtonUI>();
+            level.btn = cell.AddComponent<UIButton>();
+            level.previewImage = Preview(card);
+            level.levelIdLabel = Text(card, "Number", "1", 28, UIBuilder.Ink, BottomLeft, new Vector2(80, RowHeight), new Vector2(16, RowLift));
+            level.levelIdLabel.Alignment = TextAlignment.Left;
+            // Earned stars beside the number, under the picture.
+            var stars = Place(Node(card, "Stars"), BottomRight, new Vector2(100, RowHeight), new Vector2(-10, RowLift));
             level.stars = stars;
-            level.star1 = Image(stars.Transform, "Star1", "star", Color.White, new Vector2(0.5f, 0.5f), new Vector2(28, 28), new Vector2(-30, 0));
-            level.star2 = Image(stars.Transform, "Star2", "star", Color.White, new Vector2(0.5f, 0.5f), new Vector2(28, 28), Vector2.Zero);
-            level.star3 = Image(stars.Transform, "Star3", "star", Color.White, new Vector2(0.5f, 0.5f), new Vector2(28, 28), new Vector2(30, 0));
+            level.star1 = Image(stars.Transform, "Star1", "star", Color.White, Middle, new Vector2(28, 28), new Vector2(-33, 0));
+            level.star2 = Image(stars.Transform, "Star2", "star", Color.White, Middle, new Vector2(28, 28), Vector2.Zero);
+            level.star3 = Image(stars.Transform, "Star3", "star", Color.White, Middle, new Vector2(28, 28), new Vector2(33, 0));
             foreach (var star in new[] { level.star1, level.star2, level.star3 }) star.RaycastTarget = false;
+
+            // The next level to play: a gold ring round the card and a play badge on its picture.
+            level.nextRing = ring!;
+            level.nextMark = Node(card, "NextMark");
+            Image(level.nextMark.Transform, "Play", "button-round", Palette.Green, Top, new Vector2(46, 46), new Vector2(PictureSize.X / 2 - 4, -PictureTop + 10))
+                .RaycastTarget = false;
+            var play = Image(level.nextMark.Transform, "PlayIcon", "icon-next", Color.White, Top, new Vector2(24, 24), new Vector2(PictureSize.X / 2 - 2, -PictureTop - 1));
+            play.RaycastTarget = false;
+            // Not reached yet: dimmed, with a lock on the picture.
+            level.lockMark = Dimmer(card, "LockMark");
+            var lockBadge = Image(level.lockMark.Transform, "LockBadge", "button-round", Palette.Slate, Top, new Vector2(54, 54), new Vector2(0, -PictureTop - (PictureSize.Y - 54) / 2));
+            lockBadge.RaycastTarget = false;
+            Image(lockBadge.Transform, "Lock", "icon-lock", Color.White, Middle, new Vector2(30, 30), new Vector2(0, 2)).RaycastTarget = false;
         }
         return menu;
     }
@@ -100,14 +124,40 @@ public static class SelectionLayout
         Rect(sky.GameObject).Stretch();
     }
 
-    /// <summary>A rounded card in a two-column grid below the title.</summary>
-    private static UIImage Cell(Transform parent, string name, int index)
+    /// <summary>
+    /// A cell of the two-column grid below the title: the button's node, holding the card and, when asked, a
+    /// gold ring behind it (hidden until a level card is the next one).
+    /// </summary>
+    private static (GameObject Cell, Transform Card, GameObject? Ring) Cell(Transform parent, string name, int index, bool ringed = false)
     {
         var column = index % Columns;
         var row = index / Columns;
-        var offset = new Vector2(column == 0 ? -128 : 128, -170 - row * 150);
-        var card = Panel(parent, name, Palette.PanelFill, 22, new Vector2(0.5f, 1f), new Vector2(236, 136), offset);
-        return card;
+        var offset = new Vector2(column == 0 ? -CellStep.X / 2 : CellStep.X / 2, FirstRowTop - row * CellStep.Y);
+        var cell = Place(Node(parent, name), Top, CardSize, offset);
+        GameObject? ring = null;
+        if (ringed)
+        {
+            ring = Panel(cell.Transform, "Ring", Palette.Gold, 27, Middle, CardSize + new Vector2(10, 10), Vector2.Zero).GameObject;
+            ring.SetActive(false);
+        }
+        var card = Panel(cell.Transform, "Card", Palette.PanelFill, 22, Middle, CardSize, Vector2.Zero);
+        return (cell, card.Transform, ring);
+    }
+
+    private static UIImage Preview(Transform card)
+    {
+        var preview = Image(card, "Preview", null, Color.White, Top, PictureSize, new Vector2(0, -PictureTop));
+        preview.PreserveAspect = true;
+        preview.RaycastTarget = false;
+        return preview;
+    }
+
+    /// <summary>A shade over the whole card; a tap on it is a tap on the card.</summary>
+    private static GameObject Dimmer(Transform card, string name)
+    {
+        var dim = Panel(card, name, Palette.LockedCard, 22, Middle, Vector2.Zero, Vector2.Zero);
+        Rect(dim.GameObject).Stretch();
+        return dim.GameObject;
     }
 
     private static UIRawImage TilesUnder(Transform parent, string? texture)
