@@ -1,4 +1,5 @@
 using Sketchfall.Boot;
+using Sketchfall.Platform.Analytics;
 using Sketchfall.Platform.Storage;
 
 namespace Sketchfall.Desktop;
@@ -7,12 +8,13 @@ namespace Sketchfall.Desktop;
 public static class GameAppFactory
 {
     /// <summary>What the game is told by the command line: content next to the executable, the bot when asked.</summary>
-    public static GameSettings SettingsFor(HostOptions options) => new() { Autoplay = options.Autoplay };
+    public static GameSettings SettingsFor(HostOptions options) => new() { Autoplay = options.Autoplay, DebugPanel = options.DebugPanel };
 
     /// <summary>The started game, saving into <paramref name="dataDir"/>, played by the bot when asked.</summary>
     public static GameApp CreateStarted(HostOptions options, string dataDir)
     {
         KeyValueStore.Current = new FileKeyValueStore(dataDir);
+        ServiceJournal.Folder = Path.Combine(dataDir, ServiceJournal.FolderName);
         var app = new GameApp(SettingsFor(options));
         app.Start();
         return app;

@@ -46,6 +46,9 @@ public sealed record HostOptions
     /// <summary>Window size in pixels to open with; null keeps the portrait default.</summary>
     public (int Width, int Height)? WindowSize { get; init; }
 
+    /// <summary>F1 opens the testers' debug panel.</summary>
+    public bool DebugPanel { get; init; }
+
     /// <summary>Open the window fullscreen.</summary>
     public bool Fullscreen { get; init; }
 

@@ -52,6 +52,9 @@ public static class HostOptionsParser
 
     private static readonly Option<bool> Fullscreen = Flag("--fullscreen", "Open the window fullscreen (not with --headless)");
 
+    private static readonly Option<bool> DebugPanel = Flag("--debug-panel",
+        "F1 opens the testers' debug panel (level skips, data reset, hint, ad switches)");
+
     private static readonly Command Command = BuildCommand();
 
     /// <summary>The help text: every option with its value and what it does.</summary>
@@ -78,6 +81,7 @@ public static class HostOptionsParser
             Offline = result.GetValue(Offline),
             WindowSize = result.GetValue(WindowSize),
             Fullscreen = result.GetValue(Fullscreen),
+            DebugPanel = result.GetValue(DebugPanel),
         };
         CheckCombination(options);
         return options;
@@ -103,7 +107,7 @@ public static class HostOptionsParser
     private static Command BuildCommand()
     {
         var command = new Command("Sketchfall.Desktop", "Sketchfall: draw one line and feed the cat every cake.");
-        foreach (var option in new Option[] { DataDir, QuitAfter, Screenshot, Headless, Autoplay, Font, Level, Stroke, Record, Replay, Stats, Offline, WindowSize, Fullscreen, new HelpOption() })
+        foreach (var option in new Option[] { DataDir, QuitAfter, Screenshot, Headless, Autoplay, Font, Level, Stroke, Record, Replay, Stats, Offline, WindowSize, Fullscreen, DebugPanel, new HelpOption() })
             command.Options.Add(option);
         return command;
     }

@@ -3,6 +3,7 @@ using Sketchfall.Flow;
 using Sketchfall.Monetisation;
 using Sketchfall.Play;
 using Sketchfall.Platform;
+using Sketchfall.Platform.Analytics;
 using Sketchfall.Platform.Logging;
 using Sketchfall.Platform.Storage;
 using Sketchfall.Progress;
@@ -21,12 +22,21 @@ internal sealed class TestGame : IDisposable
         KeyValueStore.Current = Store;
         GameData.ResetForTests();
         Analytic.ResetForTests();
+        ResetAnalyticsServices();
         Log.AddSink(LogLines);
         App = new GameApp(new GameSettings { ContentDir = contentDir ?? Path.Combine(AppContext.BaseDirectory, "content") });
         App.Start();
     }
 
     public GameApp App { get; }
+
+    /// <summary>The stand-in services as a new run finds them: nothing initialised, no journal folder.</summary>
+    public static void ResetAnalyticsServices()
+    {
+        ServiceJournal.Folder = null;
+        GameAnalytics.ResetForTests();
+        FacebookAppEvents.ResetForTests();
+    }
 
     public Engine Engine => App.Engine;
 

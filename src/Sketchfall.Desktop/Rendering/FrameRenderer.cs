@@ -25,6 +25,7 @@ public sealed class FrameRenderer : IDisposable
     private readonly LineStrokeRenderer lines;
     private readonly WorldRenderer world;
     private readonly UIRenderer ui;
+    private readonly DebugPanelRenderer debugPanel;
     private RenderTarget2D? target;
 
     public FrameRenderer(GraphicsDevice device, SpritePainters painters, FontFiles fonts)
@@ -38,6 +39,7 @@ public sealed class FrameRenderer : IDisposable
         lines = new LineStrokeRenderer(device, stencil);
         world = new WorldRenderer(sprites, lines, new ParticleRenderer(sprites, roundedRects));
         ui = new UIRenderer(sprites, roundedRects, text);
+        debugPanel = new DebugPanelRenderer(roundedRects, text);
     }
 
     public void Draw(GameApp app)
@@ -55,6 +57,7 @@ public sealed class FrameRenderer : IDisposable
         if (camera != null) world.Draw(quads, engine, camera);
         app.Events.Layout.Build(engine);
         ui.Draw(quads, app.Events.Layout.Nodes, engine.Input.ScreenHeight);
+        if (app.DebugPanel != null) debugPanel.Draw(quads, app.DebugPanel.Items(frame.Width, frame.Height), frame.Height);
         quads.End();
 
         device.SetRenderTarget(null);

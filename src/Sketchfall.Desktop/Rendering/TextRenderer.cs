@@ -52,6 +52,10 @@ public sealed class TextRenderer : IDisposable
         font.DrawText(batch, text, position, fill);
     }
 
+    /// <summary>The width in pixels the text takes at this size.</summary>
+    public float Width(string text, bool isBold, float pixelSize) =>
+        string.IsNullOrEmpty(text) || pixelSize < 1 ? 0 : (isBold ? bold : regular).GetFont(MathF.Round(pixelSize)).MeasureString(text).X;
+
     public void Dispose()
     {
         regular.Dispose();

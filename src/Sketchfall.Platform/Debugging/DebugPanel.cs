@@ -37,9 +37,38 @@ public static class DebugPanel
     public static void RemoveOptionContainer(object container) => containers.Remove(container);
 
     /// <summary>The commands of every registered container, in registration and declaration order.</summary>
-    public static IEnumerable<DebugCommand> Commands() =>
-        containers.SelectMany(c => c.GetType()
+    public static IEnumerable<DebugCommand> Commands() => Groups().SelectMany(g => g.Commands);
+
+    /// <summary>Each registered container, in registration order, titled by its type's name made readable.</summary>
+    public static IEnumerable<DebugGroup> Groups() =>
+        containers.Select(c => new DebugGroup(c, DebugLabels.Readable(c.GetType().Name), ValuesOf(c), CommandsOf(c)));
+
+    private static List<DebugCommand> CommandsOf(object container) =>
+        container.GetType()
             .GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.DeclaredOnly)
             .Where(m => m.GetParameters().Length == 0 && m.ReturnType == typeof(void) && !m.IsSpecialName)
-            .Select(m => new DebugCommand(m.Name, () => m.Invoke(c, BindingFlags.DoNotWrapExceptions, null, null, null))));
+            .Select(m => new DebugCommand(m.Name, () => m.Invoke(container, BindingFlags.DoNotWrapExceptions, null, null, null)))
+            .ToList();
+
+    /// <summary>Public readable properties of plain types (switches, numbers, names), so a switch shows its state beside its button.</summary>
+    private static List<DebugValue> ValuesOf(object container) =>
+        container.GetType()
+            .GetProperties(BindingFlags.Instance | BindingFlags.Public | BindingFlags.DeclaredOnly)
+            .Where(p => p.GetGetMethod() != null && p.GetIndexParameters().Length == 0 && IsPlain(p.PropertyType))
+            .Select(p => new DebugValue(p.Name, () => Show(p.GetValue(container))))
+            .ToList();
+
+    private static bool IsPlain(Type type)
+    {
+        type = Nullable.GetUnderlyingType(type) ?? type;
+        return type.IsPrimitive || type.IsEnum || type == typeof(string) || type == typeof(decimal);
+    }
+
+    private static string Show(object? value) => value switch
+    {
+        null => "none",
+        bool on => on ? "on" : "off",
+        IFormattable number => number.ToString(null, System.Globalization.CultureInfo.InvariantCulture),
+        _ => value.ToString() ?? "",
+    };
 }

@@ -13,6 +13,7 @@ public sealed class InputState
     private readonly HashSet<KeyCode> keysHeld = new();
     private readonly HashSet<KeyCode> keysHeldBefore = new();
     private readonly List<Touch> touches = new();
+    private readonly List<IPointerOverlay> overlays = new();
     private bool pointerHeld;
     private bool rawPointerHeld;
     private bool pressedSinceLastFrame;
@@ -72,6 +73,14 @@ public sealed class InputState
 
     public void ReleaseAllKeys() => keysHeld.Clear();
 
+    /// <summary>Adds an overlay that sees the pointer before the game; the first added is asked first.</summary>
+    public void AddOverlay(IPointerOverlay overlay)
+    {
+        if (!overlays.Contains(overlay)) overlays.Add(overlay);
+    }
+
+    public void RemoveOverlay(IPointerOverlay overlay) => overlays.Remove(overlay);
+
     /// <summary>Turns the raw state into this frame's edges; the engine calls it at the start of a frame.</summary>
     internal void BeginFrame()
     {
@@ -82,6 +91,14 @@ public sealed class InputState
         pointerHeld = rawPointerHeld || PointerDown;
         pressedSinceLastFrame = false;
         releasedSinceLastFrame = false;
+        foreach (var overlay in overlays)
+        {
+            if (!overlay.TakePointer(this)) continue;
+            PointerDown = false;
+            PointerUp = false;
+            pointerHeld = false;
+            break;
+        }
     }
 
     internal void EndFrame()

@@ -20,7 +20,7 @@ namespace Sketchfall.Boot;
 /// </summary>
 public static class MainScene
 {
-    public static void Build(Scene scene)
+    public static void Build(Scene scene, GameSettings settings)
     {
         scene.CreateObject("Physics").AddComponent<PhysicsSettings2D>();
         var camera = scene.CreateObject("Main Camera");
@@ -36,6 +36,7 @@ public static class MainScene
         loader.backSetter = backgrounds;
         var lines = BuildLineManager(scene);
         scene.CreateObject("AdManager").AddComponent<AdManager>();
+        scene.CreateObject("TenjinAnalytics").AddComponent<TenjinAnalytics>().apiKey = settings.TenjinApiKey;
         scene.CreateObject("SoundSwitch").AddComponent<SoundSwitch>();
 
         var hudCanvas = Canvas(scene, "HUD Canvas", 10);

@@ -44,6 +44,8 @@ public sealed class Analytic
     private void Init()
     {
         Log.Info(EventPrefix + "Init");
+        analyticsLst.Add(new GameAnalyticsProxy());
+        analyticsLst.Add(new FacebookAnalyticsProxy());
         analyticsLst.Add(new BuiltinAnalyticsProxy());
         foreach (var provider in analyticsLst) provider.Init();
     }
