@@ -7,7 +7,8 @@ namespace Sketchfall.Desktop.Audio;
 
 /// <summary>
 /// Plays through MonoGame's OpenAL audio. One-shots are sound-effect instances; music is streamed in
-/// chunks through a dynamic instance, so a playlist's tracks follow each other and loop without a gap.
+/// chunks from its tracks' files through a dynamic instance, so a playlist's tracks follow each other and
+/// loop without a gap and no tune is held in memory whole.
 /// Music chunks are requested from MonoGame's per-frame dispatch, which <c>Game</c> runs itself.
 /// </summary>
 public sealed class MonoGameAudioBackend : IAudioBackend
@@ -23,6 +24,8 @@ public sealed class MonoGameAudioBackend : IAudioBackend
     private MonoGameAudioBackend()
     {
     }
+
+    public bool IsAudible => true;
 
     /// <summary>The MonoGame backend, or a silent one when the machine has no sound device. Never throws.</summary>
     public static IAudioBackend TryCreate()
@@ -63,18 +66,17 @@ public sealed class MonoGameAudioBackend : IAudioBackend
         sounding.Clear();
     }
 
-    public void PlayMusic(string playlistName, IReadOnlyList<IAudioSample> tracks, float volume)
+    public void PlayMusic(string playlistName, IReadOnlyList<MusicTrack> tracks, float volume)
     {
         StopMusic();
-        var samples = tracks.Cast<Sample>().ToList();
-        var sampleRate = samples[0].SampleRate;
-        if (samples.Any(s => s.SampleRate != sampleRate))
+        var sampleRate = tracks[0].SampleRate;
+        if (tracks.Any(t => t.SampleRate != sampleRate))
         {
             Log.Error($"Audio: the tracks of \"{playlistName}\" differ in sample rate; not played");
             return;
         }
 
-        musicStream = new MusicStream(samples.Select(s => s.Pcm).ToList(), MusicChunkSamples * 2);
+        musicStream = new MusicStream(tracks, MusicChunkSamples * 2);
         music = new DynamicSoundEffectInstance(sampleRate, AudioChannels.Mono) { Volume = Math.Clamp(volume, 0f, 1f) };
         music.BufferNeeded += (_, _) => SubmitMusicChunk();
         // Queue a full set before playing, so the music starts now rather than at the next frame's top-up.
@@ -99,6 +101,7 @@ public sealed class MonoGameAudioBackend : IAudioBackend
         music?.Stop();
         music?.Dispose();
         music = null;
+        musicStream?.Dispose();
         musicStream = null;
     }
 
@@ -144,15 +147,8 @@ public sealed class MonoGameAudioBackend : IAudioBackend
 
     private sealed class Sample(string name, byte[] pcm, int sampleRate) : IAudioSample
     {
-        private SoundEffect? effect;
-
         public string Name => name;
 
-        public byte[] Pcm => pcm;
-
-        public int SampleRate => sampleRate;
-
-        /// <summary>Made on first play only: music tracks are streamed from the PCM and never need one.</summary>
-        public SoundEffect Effect => effect ??= new SoundEffect(pcm, sampleRate, AudioChannels.Mono);
+        public SoundEffect Effect { get; } = new(pcm, sampleRate, AudioChannels.Mono);
     }
 }

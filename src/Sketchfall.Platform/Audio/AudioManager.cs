@@ -84,7 +84,10 @@ public sealed class AudioManager
     public void AddSoundGroup(string name, IReadOnlyList<Task<AudioClip>> variations, float volume = 1f, float pitch = 1f) =>
         soundGroups[name] = new SoundGroup(name, variations, volume, pitch);
 
-    public void AddPlaylist(string name, IReadOnlyList<Task<AudioClip>> tracks, float volume = 1f) =>
+    /// <summary>False when the backend plays nothing: the game then renders no clip at all.</summary>
+    public bool IsAudible => backend.IsAudible;
+
+    public void AddPlaylist(string name, IReadOnlyList<Task<MusicTrack>> tracks, float volume = 1f) =>
         playlists[name] = new Playlist(name, tracks, volume);
 
     /// <summary>
@@ -133,7 +136,7 @@ public sealed class AudioManager
     private void StartMusicIfReady()
     {
         if (!soundEnabled || musicState != MusicState.Stopped || currentPlaylist == null) return;
-        var tracks = currentPlaylist.TryGetTracks(backend);
+        var tracks = currentPlaylist.TryGetTracks();
         if (tracks == null) return;
         backend.PlayMusic(currentPlaylist.Name, tracks, CurrentMusicVolume());
         musicState = MusicState.Playing;

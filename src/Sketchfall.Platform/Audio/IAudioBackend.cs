@@ -6,6 +6,9 @@ namespace Sketchfall.Platform.Audio;
 /// </summary>
 public interface IAudioBackend
 {
+    /// <summary>False for a backend that never makes a sound, so nothing needs rendering for it.</summary>
+    bool IsAudible { get; }
+
     IAudioSample Load(AudioClip clip);
 
     /// <summary>Plays a one-shot; overlapping one-shots mix.</summary>
@@ -15,7 +18,7 @@ public interface IAudioBackend
     void StopSounds();
 
     /// <summary>Replaces any music with the tracks played back to back and looped, without a gap.</summary>
-    void PlayMusic(string playlistName, IReadOnlyList<IAudioSample> tracks, float volume);
+    void PlayMusic(string playlistName, IReadOnlyList<MusicTrack> tracks, float volume);
 
     void SetMusicVolume(float volume);
 

@@ -22,6 +22,8 @@ public sealed class RecordingAudioBackend : IAudioBackend
         sounds.Clear();
     }
 
+    public bool IsAudible => true;
+
     public IAudioSample Load(AudioClip clip) => new NamedSample(clip.Name);
 
     public void PlaySound(IAudioSample sample, float volume, float pitch)
@@ -32,7 +34,7 @@ public sealed class RecordingAudioBackend : IAudioBackend
 
     public void StopSounds() => calls.Add("stop-sounds");
 
-    public void PlayMusic(string playlistName, IReadOnlyList<IAudioSample> tracks, float volume) =>
+    public void PlayMusic(string playlistName, IReadOnlyList<MusicTrack> tracks, float volume) =>
         calls.Add("playlist:" + playlistName);
 
     public void SetMusicVolume(float volume) =>

@@ -3,6 +3,8 @@ namespace Sketchfall.Platform.Audio;
 /// <summary>Plays nothing: the stand-in when the machine has no sound device.</summary>
 public sealed class SilentAudioBackend : IAudioBackend
 {
+    public bool IsAudible => false;
+
     public IAudioSample Load(AudioClip clip) => new NamedSample(clip.Name);
 
     public void PlaySound(IAudioSample sample, float volume, float pitch)
@@ -13,7 +15,7 @@ public sealed class SilentAudioBackend : IAudioBackend
     {
     }
 
-    public void PlayMusic(string playlistName, IReadOnlyList<IAudioSample> tracks, float volume)
+    public void PlayMusic(string playlistName, IReadOnlyList<MusicTrack> tracks, float volume)
     {
     }
 

@@ -9,11 +9,8 @@ public sealed record GameSettings
     /// <summary>The bot plays the progression through the pointer, and the host keeps the mouse out of it.</summary>
     public bool Autoplay { get; init; }
 
-    /// <summary>F1 opens the testers' debug panel over the game; players' runs leave it out.</summary>
-    public bool DebugPanel { get; init; }
-
-    /// <summary>The Tenjin API key, already checked for its form; null connects attribution in test mode.</summary>
-    public string? TenjinApiKey { get; init; }
+    /// <summary>Folder for rendered sounds kept between starts; null renders them afresh every start.</summary>
+    public string? SoundCacheDir { get; init; }
 
     /// <summary>Seconds the boot scene waits before it opens the main scene.</summary>
     public double BootDelaySeconds { get; init; } = 1.5;

@@ -13,11 +13,13 @@ internal static class QuickCues
     {
         var manager = new AudioManager(backend);
         foreach (var name in GroupNames) manager.AddSoundGroup(name, [Ready(name)]);
-        manager.AddPlaylist(CueNames.GameMusic, [Ready(CueNames.GameMusic)]);
-        manager.AddPlaylist(CueNames.MenuMusic, [Ready(CueNames.MenuMusic)]);
+        manager.AddPlaylist(CueNames.GameMusic, [ReadyTrack(CueNames.GameMusic)]);
+        manager.AddPlaylist(CueNames.MenuMusic, [ReadyTrack(CueNames.MenuMusic)]);
         AudioManager.Instance = manager;
         return manager;
     }
 
     public static Task<AudioClip> Ready(string name) => Task.FromResult(new AudioClip(name, [0f, 0.1f, 0f], 44100));
+
+    private static Task<MusicTrack> ReadyTrack(string name) => Task.FromResult(MusicTrack.FromPcm(name, [0, 0, 0, 16], 44100));
 }

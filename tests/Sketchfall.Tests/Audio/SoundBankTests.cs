@@ -140,7 +140,7 @@ public sealed class SoundBankTests : IClassFixture<RenderedSoundBank>
     }
 
     /// <summary>Registration renders on worker threads; poll, as the game's frames would, until all is ready.</summary>
-    private static void WaitUntilEverySoundPlays(RecordingAudioBackend backend)
+    internal static void WaitUntilEverySoundPlays(RecordingAudioBackend backend)
     {
         var deadline = DateTime.UtcNow.AddMinutes(2);
         var names = SoundBank.SoundGroups.Select(g => g.Name).ToList();

@@ -24,7 +24,7 @@ public sealed class MonoGameAudioBackendTests
             var backend = MonoGameAudioBackend.TryCreate();
             var manager = new AudioManager(backend);
             manager.AddSoundGroup("blip", [Task.FromResult(new AudioClip("blip", new float[441], 44100))]);
-            manager.AddPlaylist("loop", [Task.FromResult(new AudioClip("loop", new float[44100], 44100))]);
+            manager.AddPlaylist("loop", [Task.FromResult(MusicTrack.FromPcm("loop", new byte[88200], 44100))]);
 
             manager.PlaySound("blip", pitch: 0.25f);
             manager.StartPlaylist("loop");

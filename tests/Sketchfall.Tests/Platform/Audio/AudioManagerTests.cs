@@ -15,7 +15,7 @@ public sealed class AudioManagerTests : IDisposable
         Log.AddSink(log);
         manager = new AudioManager(backend, new Random(7));
         manager.AddSoundGroup("pop", [Ready("pop")], volume: 0.5f, pitch: 1.25f);
-        manager.AddPlaylist("Tune", [Ready("tune")], volume: 0.5f);
+        manager.AddPlaylist("Tune", [ReadyTrack("tune")], volume: 0.5f);
     }
 
     public void Dispose() => Log.RemoveSink(log);
@@ -129,16 +129,16 @@ public sealed class AudioManagerTests : IDisposable
     [Fact]
     public void APlaylistAskedForBeforeItsTracksAreRenderedStartsOnTheFirstUpdateAfter()
     {
-        var first = new TaskCompletionSource<AudioClip>();
-        var second = new TaskCompletionSource<AudioClip>();
+        var first = new TaskCompletionSource<MusicTrack>();
+        var second = new TaskCompletionSource<MusicTrack>();
         manager.AddPlaylist("Slow", [first.Task, second.Task]);
 
         manager.StartPlaylist("Slow");
-        first.SetResult(Clip("a"));
+        first.SetResult(Track("a"));
         manager.Update();
         Assert.Empty(backend.Calls);
 
-        second.SetResult(Clip("b"));
+        second.SetResult(Track("b"));
         manager.Update();
         manager.Update();
 
@@ -161,7 +161,7 @@ public sealed class AudioManagerTests : IDisposable
     [Fact]
     public void StartingAPlaylistReplacesTheRunningOneAndStoppingClearsIt()
     {
-        manager.AddPlaylist("Other", [Ready("other")]);
+        manager.AddPlaylist("Other", [ReadyTrack("other")]);
 
         manager.StartPlaylist("Tune");
         manager.StartPlaylist("Other");
@@ -187,4 +187,8 @@ public sealed class AudioManagerTests : IDisposable
     private static Task<AudioClip> Ready(string name) => Task.FromResult(Clip(name));
 
     private static AudioClip Clip(string name) => new(name, [0f, 0.5f, 0f], 44100);
+
+    private static Task<MusicTrack> ReadyTrack(string name) => Task.FromResult(Track(name));
+
+    private static MusicTrack Track(string name) => MusicTrack.FromPcm(name, [0, 0, 0, 64], 44100);
 }
