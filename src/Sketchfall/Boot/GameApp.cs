@@ -3,6 +3,7 @@ using Sketchfall.Debug;
 using Sketchfall.Platform;
 using Sketchfall.Platform.App;
 using Sketchfall.Platform.Audio;
+using Sketchfall.Platform.Debugging;
 using Sketchfall.Platform.Scenes;
 using Sketchfall.Platform.Scenes.Data;
 using Sketchfall.Platform.UI;
@@ -29,9 +30,14 @@ public sealed class GameApp
         ComponentTypes.AddAssembly(typeof(GameApp).Assembly);
         Levels = new LevelLibrary(Path.Combine(settings.ContentDir, "levels"), ComponentTypes);
         Engine.Scenes.Register(BootSceneName, scene => BootScene.Build(scene, settings));
-        Engine.Scenes.Register(GameLoader.MainSceneName, MainScene.Build);
+        Engine.Scenes.Register(GameLoader.MainSceneName, scene => MainScene.Build(scene, settings));
         Levels.RegisterAll(Engine.Scenes);
         if (settings.Autoplay) Autoplayer = new Autoplayer(Engine);
+        if (settings.DebugPanel)
+        {
+            DebugPanel = new DebugPanelOverlay();
+            Engine.Input.AddOverlay(DebugPanel);
+        }
     }
 
     public GameSettings Settings { get; }
@@ -46,6 +52,9 @@ public sealed class GameApp
 
     /// <summary>The bot that plays when asked to; it owns the pointer while it plays.</summary>
     public Autoplayer? Autoplayer { get; }
+
+    /// <summary>The debug panel over the game, when the run asked for it; it sees the pointer before the game does.</summary>
+    public DebugPanelOverlay? DebugPanel { get; }
 
     /// <summary>The one attempt being played on request (the command line, a check); it runs around every frame.</summary>
     public StrokeAttempt? Attempt { get; set; }

@@ -12,6 +12,12 @@ public sealed record GameSettings
     /// <summary>Folder for rendered sounds kept between starts; null renders them afresh every start.</summary>
     public string? SoundCacheDir { get; init; }
 
+    /// <summary>F1 opens the testers' debug panel over the game; players' runs leave it out.</summary>
+    public bool DebugPanel { get; init; }
+
+    /// <summary>The Tenjin API key, already checked for its form; null connects attribution in test mode.</summary>
+    public string? TenjinApiKey { get; init; }
+
     /// <summary>Seconds the boot scene waits before it opens the main scene.</summary>
     public double BootDelaySeconds { get; init; } = 1.5;
 }
