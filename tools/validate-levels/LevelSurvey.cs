@@ -7,7 +7,7 @@ namespace Sketchfall.Tools.ValidateLevels;
 
 /// <summary>
 /// Builds each level scene on its own, in a game that is never started (no main scene, no frame stepped),
-/// checks the level contract on it and plans its strokes in its geometry.
+/// as the game's loader does (which refuses a level that breaks the contract), and plans its strokes in its geometry.
 /// </summary>
 internal sealed class LevelSurvey : IDisposable
 {
@@ -23,20 +23,24 @@ internal sealed class LevelSurvey : IDisposable
         Scene scene;
         try
         {
+            // The game's own loader holds the level to the contract as it builds it.
             scene = app.Engine.Scenes.LoadSceneNow(LevelLibrary.SceneName(level), LoadSceneMode.Single);
         }
         catch (SceneDataException e)
         {
             return new LevelPlan(level, file, "", 0, 0, [e.Message], []);
         }
+        catch (LevelContractException e)
+        {
+            var data = app.Levels.Load(level);
+            return new LevelPlan(level, file, data.Idea ?? "", data.Objects.Count(o => o.Tag == GamePlayManager.CollectTag), 0, e.Problems, []);
+        }
         try
         {
             var idea = app.Levels.Load(level).Idea ?? "";
             var cakes = scene.Objects.Count(o => o.CompareTag(GamePlayManager.CollectTag));
-            var problems = LevelContract.Check(scene, file);
-            if (problems.Count > 0) return new LevelPlan(level, file, idea, cakes, 0, problems, []);
             var space = LevelSpace.Of(scene);
-            return new LevelPlan(level, file, idea, cakes, space.HintLength, problems, StrokePlanner.Plan(space, level, randomStrokes, seed));
+            return new LevelPlan(level, file, idea, cakes, space.HintLength, [], StrokePlanner.Plan(space, level, randomStrokes, seed));
         }
         finally
         {

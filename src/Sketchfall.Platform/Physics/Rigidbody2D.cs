@@ -138,6 +138,9 @@ public sealed class Rigidbody2D : Component, IPhysicsSync
         }
     }
 
+    /// <summary>World position of the body's centre of mass; its origin while it has no body.</summary>
+    public Vector2 WorldCenterOfMass => Body?.WorldCenter.ToNumerics() ?? ObjectPosition;
+
     /// <summary>World rotation in degrees, counter-clockwise. Setting it teleports the body.</summary>
     public float Rotation
     {

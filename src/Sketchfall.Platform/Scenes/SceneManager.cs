@@ -12,7 +12,7 @@ public sealed class SceneManager
     private const int FramesPerOperation = 2;
 
     private readonly Engine engine;
-    private readonly List<(string Name, Action<Scene> Build)> registered = new();
+    private readonly List<(string Name, Action<Scene> Build, Action<Scene>? Check)> registered = new();
     private readonly List<Scene> loaded = new();
     private readonly List<PendingOperation> pending = new();
 
@@ -27,10 +27,14 @@ public sealed class SceneManager
 
     public Scene GetSceneAt(int index) => loaded[index];
 
-    public void Register(string name, Action<Scene> build)
+    /// <summary>
+    /// Registers a scene by its builder; <paramref name="check"/>, when given, looks the scene over once it is built
+    /// and its objects are awake, and throws to refuse it (the scene is then unloaded again).
+    /// </summary>
+    public void Register(string name, Action<Scene> build, Action<Scene>? check = null)
     {
         if (Exists(name)) throw new InvalidOperationException($"Scene {name} is registered twice.");
-        registered.Add((name, build));
+        registered.Add((name, build, check));
     }
 
     public bool Exists(string name) => BuildIndexOf(name) >= 0;
@@ -72,7 +76,10 @@ public sealed class SceneManager
     public SceneOperation? ReloadActiveScene() =>
         ActiveScene == null ? null : LoadSceneAsync(ActiveScene.BuildIndex, LoadSceneMode.Single);
 
-    /// <summary>Builds a scene at once, outside the frame loop; for hosts and tests that open a scene before the first frame.</summary>
+    /// <summary>
+    /// Builds a scene at once, outside the frame loop; for hosts and tests that open a scene before the first frame.
+    /// A build that throws leaves no scene behind and the exception goes to the caller.
+    /// </summary>
     public Scene LoadSceneNow(string name, LoadSceneMode mode)
     {
         var index = BuildIndexOf(name);
@@ -100,8 +107,24 @@ public sealed class SceneManager
         foreach (var op in due)
         {
             pending.Remove(op);
-            if (op.UnloadTarget != null) Unload(op.UnloadTarget);
-            else Perform(op.BuildIndex, op.Mode);
+            if (op.UnloadTarget != null)
+            {
+                Unload(op.UnloadTarget);
+            }
+            else
+            {
+                try
+                {
+                    Perform(op.BuildIndex, op.Mode);
+                }
+                catch (Exception e)
+                {
+                    // A scene that cannot be built fails its own load; the frame and the game go on.
+                    Log.Error($"Scene '{op.Operation.SceneName}' could not be loaded: {e.Message}");
+                    op.Operation.Fail(e.Message);
+                    continue;
+                }
+            }
             op.Operation.Complete();
         }
     }
@@ -112,12 +135,21 @@ public sealed class SceneManager
         {
             foreach (var scene in loaded.ToList()) Unload(scene);
         }
-        var (name, build) = registered[buildIndex];
+        var (name, build, check) = registered[buildIndex];
         var newScene = new Scene(engine, name, buildIndex);
         loaded.Add(newScene);
         newScene.IsLoaded = true;
         if (mode == LoadSceneMode.Single || ActiveScene == null) ActiveScene = newScene;
-        engine.BuildScene(newScene, build);
+        try
+        {
+            engine.BuildScene(newScene, build);
+            check?.Invoke(newScene);
+        }
+        catch
+        {
+            Unload(newScene);
+            throw;
+        }
         return newScene;
     }
 

@@ -17,6 +17,9 @@ public sealed class SceneOperation : IWaitCondition
 
     public bool IsDone { get; internal set; }
 
+    /// <summary>Why a load failed (its scene could not be built), or null; a failed load is done all the same.</summary>
+    public string? Error { get; private set; }
+
     /// <summary>From 0 to 1, as the scene manager reports it.</summary>
     public float Progress { get; internal set; }
 
@@ -24,5 +27,11 @@ public sealed class SceneOperation : IWaitCondition
     {
         Progress = 1f;
         IsDone = true;
+    }
+
+    internal void Fail(string error)
+    {
+        Error = error;
+        Complete();
     }
 }

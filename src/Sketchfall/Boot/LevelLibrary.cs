@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Sketchfall.Play;
 using Sketchfall.Platform.Scenes;
 using Sketchfall.Platform.Scenes.Data;
 
@@ -39,7 +40,7 @@ public sealed partial class LevelLibrary
 
     public void RegisterAll(SceneManager scenes)
     {
-        foreach (var id in LevelIds) scenes.Register(SceneName(id), scene => SceneDataBuilder.Build(scene, Load(id), types));
+        foreach (var id in LevelIds) scenes.Register(SceneName(id), scene => SceneDataBuilder.Build(scene, Load(id), types), scene => Check(scene, id));
     }
 
     /// <summary>The parsed level file, read once and kept, so a restart does not touch the disk.</summary>
@@ -51,6 +52,16 @@ public sealed partial class LevelLibrary
             parsed[levelId] = data;
         }
         return data;
+    }
+
+    /// <summary>
+    /// Holds the built level to the level contract before its first frame, as the validator does: a level that
+    /// breaks it is refused whole, so the game never plays half a level.
+    /// </summary>
+    private static void Check(Scene scene, int levelId)
+    {
+        var problems = LevelContract.Check(scene, SceneName(levelId) + ".json");
+        if (problems.Count > 0) throw new LevelContractException(problems);
     }
 
     [GeneratedRegex(@"^level(0|[1-9][0-9]*)\.json$")]

@@ -6,6 +6,7 @@ using Sketchfall.Flow;
 using Sketchfall.Play;
 using Sketchfall.Platform;
 using Sketchfall.Platform.Rendering;
+using Sketchfall.UI;
 
 namespace Sketchfall.Debug;
 
@@ -159,6 +160,8 @@ public sealed class StrokeAttempt
         GameController.State.MainMenu or GameController.State.PackSelect or GameController.State.LevelSelect
             or GameController.State.LevelFinished or GameController.State.FailFinished => true,
         GameController.State.PlayNow => gamePlay!.CurrentState == GamePlayManager.State.Play,
+        // A level the game refused (or that is not there) leaves the game on its notice.
+        GameController.State.PlayNextLevel => app.Engine.FindObjectOfType<MissingLevelUI>()?.IsShown == true,
         _ => false,
     };
 

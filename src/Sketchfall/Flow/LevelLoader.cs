@@ -34,6 +34,12 @@ public sealed class LevelLoader : Component
     /// <summary>Raised with the level's number when no scene of that number exists, so the player can be told.</summary>
     public event Action<int>? OnLevelMissing;
 
+    /// <summary>
+    /// Raised with the level's number when its file cannot be read or breaks the level contract: the level is
+    /// refused (the log names the file, the object and the member) and the player is told instead.
+    /// </summary>
+    public event Action<int>? OnLevelBroken;
+
     /// <summary>Root marker of the loaded level, or null.</summary>
     public LevelDefinition? CurrentLevel => currentLevel;
 
@@ -100,6 +106,11 @@ public sealed class LevelLoader : Component
             yield break;
         }
         yield return operation;
+        if (operation.Error != null)
+        {
+            OnLevelBroken?.Invoke(levelId);
+            yield break;
+        }
         if (!operation.IsDone)
         {
             completion();

@@ -1,13 +1,16 @@
 using System.Collections;
+using System.Numerics;
 using Sketchfall.Audio;
 using Sketchfall.Drawing;
+using Sketchfall.Platform.Logging;
 using Sketchfall.Platform.Physics;
 using Sketchfall.Platform.Rendering;
 using Sketchfall.Platform.Routines;
 
 namespace Sketchfall.Play;
 
-// The fail check: a released attempt fails once nothing that could still reach the goal moves on screen.
+// The fail check: a released attempt fails once nothing that could still reach the goal moves on screen, or
+// once it has stopped getting anywhere.
 public sealed partial class GamePlayManager
 {
     /// <summary>Squared speed below which a body counts as at rest (0.00001 units per second).</summary>
@@ -18,27 +21,34 @@ public sealed partial class GamePlayManager
     private IEnumerator CheckFail()
     {
         var checkedAttempt = attempt;
+        // Bodies that creep or spin in place never reach the rest speed; one that stays put for a while is at rest all the same.
+        var settling = new Dictionary<Rigidbody2D, SettleWatch>();
+        var progress = new ProgressWatch(Time.Time);
+        var mouth = MouthPosition();
         yield return new WaitForSeconds(FailCheckDelaySeconds);
         while (true)
         {
             // A restart or leaving the level ends this attempt, and with it its check.
             if (!isLevelStarted || checkedAttempt != attempt) yield break;
+            var now = Time.Time;
             itemsStopped = true;
             foreach (var element in liveElements)
             {
                 if (element.isEaten) continue;
-                if (IsMoving(element.rigidBody) && IsVisible(element)) itemsStopped = false;
+                if (IsMoving(element.rigidBody, settling, now) && IsVisible(element)) itemsStopped = false;
             }
             var line = lineManager.CurrentLine;
             if (line != null)
             {
                 var lineBody = line.GetComponent<Rigidbody2D>();
                 var visibility = line.GetComponent<LineVisibility>();
-                if (lineBody != null && IsMoving(lineBody) && visibility != null && visibility.isVisible) itemsStopped = false;
+                if (lineBody != null && IsMoving(lineBody, settling, now) && visibility != null && visibility.isVisible) itemsStopped = false;
             }
             if (itemsCollected == itemsToCollect) yield break;
-            if (itemsStopped)
+            var stalled = progress.HasStalled(liveElements, mouth, now);
+            if (itemsStopped || stalled)
             {
+                if (stalled && !itemsStopped) Log.Info($"[GC] No cake came nearer the cat for {ProgressWatch.StallSeconds} s: the attempt has stalled");
                 fsm.ChangeState(State.Fail);
                 SFX.FailMusic();
                 yield break;
@@ -48,9 +58,24 @@ public sealed partial class GamePlayManager
         }
     }
 
-    private static bool IsMoving(Rigidbody2D body) => body.Velocity.LengthSquared() >= RestSpeedSquared;
+    /// <summary>Moving: above the rest speed, and not settled in one place (every body is watched on every pass).</summary>
+    private static bool IsMoving(Rigidbody2D body, Dictionary<Rigidbody2D, SettleWatch> settling, double now)
+    {
+        if (!settling.TryGetValue(body, out var watch)) settling[body] = watch = new SettleWatch();
+        var settled = watch.IsSettled(body.WorldCenterOfMass, now);
+        return body.Velocity.LengthSquared() >= RestSpeedSquared && !settled;
+    }
 
     /// <summary>An item counts while its renderer is seen; a loose body without an item counts while it is in view, as an item would.</summary>
     private static bool IsVisible(LiveElement element) =>
         element.item != null ? element.item.isVisible : element.gameObject.GetComponent<Renderer>()?.IsVisible ?? true;
+
+    /// <summary>Where the cat eats: the centre of its mouth's trigger (the level contract gives every level one).</summary>
+    private Vector2 MouthPosition()
+    {
+        var finish = Engine.FindObjectOfType<FinishObject>();
+        if (finish == null) return Vector2.Zero;
+        var trigger = finish.GameObject.GetComponents<Collider2D>().FirstOrDefault(c => c.IsTrigger);
+        return trigger?.Bounds.Center ?? new Vector2(finish.Transform.Position.X, finish.Transform.Position.Y);
+    }
 }

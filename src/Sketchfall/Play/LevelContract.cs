@@ -11,7 +11,7 @@ namespace Sketchfall.Play;
 /// What every level scene must hold for the game to play it fairly, checked on the scene as built from its
 /// file, before its first frame: one root with the level marker, one hint path of at least two points below the
 /// HUD and clear of solids, one cat with its mouth, complete cakes, everything inside the reference view, the
-/// cat above the banner, and no solids overlapping. Each broken rule is one message naming the file, the
+/// cat above the banner, shapes with a size, and no solids overlapping. Each broken rule is one message naming the file, the
 /// object and the member.
 /// </summary>
 public static class LevelContract
@@ -52,6 +52,7 @@ public static class LevelContract
         var hint = CheckHint(objects, Report);
         var cat = CheckCat(objects, Report);
         CheckCakes(objects, Report);
+        CheckShapes(objects, Report);
         var solids = SolidColliders(objects);
         CheckInsideView(objects, hint, Report);
         if (hint != null) CheckHintClearance(hint, solids, Report);
@@ -148,6 +149,22 @@ public static class LevelContract
             if (item.image == null) report($"object {Quote(cake)}: CollectableItem.image is not set");
             if (item.myBody == null) report($"object {Quote(cake)}: CollectableItem.myBody is not set");
             if (item.myCollider == null) report($"object {Quote(cake)}: CollectableItem.myCollider is not set");
+        }
+    }
+
+    /// <summary>A shape without size collides with nothing and cannot be simulated; it is a typo in the file.</summary>
+    private static void CheckShapes(List<GameObject> objects, Action<string> report)
+    {
+        foreach (var o in objects)
+        {
+            foreach (var circle in o.GetComponents<CircleCollider2D>())
+            {
+                if (!(circle.Radius > 0)) report($"object {Quote(o)}: CircleCollider2D.Radius is {Number(circle.Radius)}; a circle needs a radius above 0");
+            }
+            foreach (var box in o.GetComponents<BoxCollider2D>())
+            {
+                if (!(box.Size.X > 0 && box.Size.Y > 0)) report($"object {Quote(o)}: BoxCollider2D.Size is {Format(box.Size)}; a box needs a width and a height above 0");
+            }
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Sketchfall.Audio;
 using Sketchfall.Flow;
 using Sketchfall.Platform.UI;
@@ -5,26 +6,56 @@ using Sketchfall.Platform.UI;
 namespace Sketchfall.UI;
 
 /// <summary>
-/// Tells the player that the level the game wanted to open is not there (the progression has run past the
-/// levels that ship), instead of leaving an empty screen; its button leads home.
+/// Tells the player that the level the game wanted to open cannot be played, instead of leaving an empty
+/// screen: it is not there (the progression has run past the levels that ship), or its file is broken. Home
+/// leads home; next, shown for a broken level, goes on to the level after it.
 /// </summary>
 public sealed class MissingLevelUI : WindowUI
 {
+    public UIText title = null!;
+    public UIText body = null!;
     public UIButton homeBtn = null!;
+    public UIButton nextBtn = null!;
+
+    private int refusedLevelId;
 
     protected override void OnAwake()
     {
         base.OnAwake();
-        LevelLoader.Instance.OnLevelMissing += _ => Show();
+        LevelLoader.Instance.OnLevelMissing += _ => Tell("All fed!", "More levels are on their way.", canGoOn: false);
+        LevelLoader.Instance.OnLevelBroken += levelId =>
+        {
+            refusedLevelId = levelId;
+            Tell("Oops!", string.Format(CultureInfo.InvariantCulture, "Level {0} cannot be played.", levelId + 1), canGoOn: true);
+        };
         LevelLoader.Instance.OnLevelLoaded += Hide;
     }
 
-    protected override void OnStart() => homeBtn.AddListener(OnHomeClick);
+    protected override void OnStart()
+    {
+        homeBtn.AddListener(OnHomeClick);
+        nextBtn.AddListener(OnNextClick);
+    }
+
+    private void Tell(string caption, string text, bool canGoOn)
+    {
+        title.Text = caption;
+        body.Text = text;
+        nextBtn.GameObject.SetActive(canGoOn);
+        Show();
+    }
 
     private void OnHomeClick()
     {
         Hide();
         GameController.Instance.GoToMainMenu();
+        SFX.Click();
+    }
+
+    private void OnNextClick()
+    {
+        Hide();
+        GameController.Instance.PlayLevelId(refusedLevelId + 1);
         SFX.Click();
     }
 }

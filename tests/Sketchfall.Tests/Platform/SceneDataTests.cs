@@ -61,12 +61,20 @@ public class SceneDataTests
     }
 
     [Theory]
-    [InlineData("""{ "objects": [ { "name": "A", "components": [ { "type": "NoSuchThing" } ] } ] }""", "Unknown component type")]
-    [InlineData("""{ "objects": [ { "name": "A", "components": [ { "type": "Holder", "nope": 1 } ] } ] }""", "no authored member 'nope'")]
+    [InlineData("""{ "objects": [ { "name": "A", "components": [ { "type": "NoSuchThing" } ] } ] }""", "sample: object \"A\": Unknown component type 'NoSuchThing'")]
+    [InlineData("""{ "objects": [ { "name": "A", "components": [ { "type": "Holder", "nope": 1 } ] } ] }""", "sample: object \"A\": Holder has no authored member 'nope'")]
+    [InlineData("""{ "objects": [ { "name": "A" }, { "tag": "Collect" } ] }""", "sample: objects[1] has no \"name\"")]
+    [InlineData("""{ "objects": [ { "name": "A", "components": [ { "type": "Holder" }, { "speed": 1 } ] } ] }""", "sample: object \"A\": components[1] has no \"type\"")]
+    [InlineData("""{ "objects": [ { "name": "A", "position": [1e39, 0] } ] }""", "sample: object \"A\": position: Infinity is not a number between -1000 and 1000")]
+    [InlineData("""{ "objects": [ { "name": "A", "position": [0, -1000.5] } ] }""", "sample: object \"A\": position: -1000.5 is not a number between -1000 and 1000")]
+    [InlineData("""{ "objects": [ { "name": "A", "rotation": 5000 } ] }""", "sample: object \"A\": rotation: 5000")]
+    [InlineData("""{ "objects": [ { "name": "A", "scale": [1, 0] } ] }""", "sample: object \"A\": scale: (1, 0) has a 0")]
+    [InlineData("""{ "objects": [ { "name": "A", "components": [ { "type": "Holder", "speed": 1e39 } ] } ] }""", "sample: object \"A\": Holder.speed: 1e39 is not a finite number")]
+    [InlineData("""{ "objects": [ { "name": "A", "components": [ { "type": "Holder", "points": [[0, 1], "x"] } ] } ] }""", "sample: object \"A\": Holder.points")]
     [InlineData("""{ "objects": [ { "name": "A", "parent": "Ghost" } ] }""", "missing parent 'Ghost'")]
     [InlineData("""{ "objects": [ { "name": "A" }, { "name": "A" } ] }""", "two objects are named 'A'")]
     [InlineData("""{ "objects": [ { "name": "A", "components": [ { "type": "Holder", "target": { "ref": "Ghost" } } ] } ] }""", "missing object 'Ghost'")]
-    [InlineData("""{ "objects": [ { "name": "A", "components": [ { "type": "Holder", "speed": "fast" } ] } ] }""", "Holder.speed")]
+    [InlineData("""{ "objects": [ { "name": "A", "components": [ { "type": "Holder", "speed": "fast" } ] } ] }""", "sample: object \"A\": Holder.speed")]
     public void A_broken_scene_file_fails_with_a_message_that_says_where(string json, string expected)
     {
         var error = Assert.Throws<SceneDataException>(() => Build(json));

@@ -9,13 +9,31 @@ namespace Sketchfall.Tests.Play;
 
 public class AttemptTests
 {
-    /// <summary>Keeps its body rolling at a thousandth of a unit per second, whatever the solver did this step.</summary>
+    /// <summary>Keeps its body rolling at a steady visible pace, whatever the solver did this step.</summary>
     private sealed class SlowRoller : Sketchfall.Platform.Scenes.Component
     {
+        public Vector2 velocity = new(0.5f, 0);
+
         protected internal override void Update()
         {
             var body = GetComponent<Rigidbody2D>()!;
-            body.Velocity = new Vector2(0.001f, 0);
+            body.Velocity = velocity;
+            body.WakeUp();
+        }
+    }
+
+    /// <summary>Drives its body, weightless, by a velocity given for each game second since it was added.</summary>
+    private sealed class ScriptedMotion : Sketchfall.Platform.Scenes.Component
+    {
+        public Func<double, Vector2> velocityAt = _ => Vector2.Zero;
+        private double start = double.NaN;
+
+        protected internal override void Update()
+        {
+            if (double.IsNaN(start)) start = Time.Time;
+            var body = GetComponent<Rigidbody2D>()!;
+            body.GravityScale = 0;
+            body.Velocity = velocityAt(Time.Time - start);
             body.WakeUp();
         }
     }
@@ -32,7 +50,7 @@ public class AttemptTests
     }
 
     [Fact]
-    public void An_item_rolling_slowly_on_screen_keeps_the_attempt_alive_and_one_lying_still_does_not()
+    public void An_item_rolling_on_screen_keeps_the_attempt_alive_and_one_lying_still_does_not()
     {
         using var game = Lab.Start();
         Lab.MoveCakeOverTheFloor();
@@ -56,13 +74,57 @@ public class AttemptTests
         Lab.MoveCakeOverTheFloor();
         new Finger(game).Draw(Lab.Hint);
         var ball = GamePlayManager.Instance.LiveElements.Single(e => !e.isCollectable);
-        ball.gameObject.AddComponent<SlowRoller>();
+        ball.gameObject.AddComponent<SlowRoller>().velocity = new Vector2(-0.5f, 0);
         game.Step(400);
         Assert.Equal(GamePlayManager.State.Play, GamePlayManager.Instance.CurrentState);
         ball.rigidBody.GravityScale = 0;
         ball.gameObject.Transform.Position = new Vector3(40, 0, 0);
         game.Step(3);
         Assert.Equal(Sketchfall.Flow.GameController.State.FailFinished, game.Controller.CurrentState);
+    }
+
+    /// <summary>How the cake moves on screen after the release, speed never below the rest speed; and whether the attempt must end.</summary>
+    public static TheoryData<string, bool> EndlessMotions() => new()
+    {
+        { "creeps at a thousandth of a unit per second", true },
+        { "jitters to and fro in place", true },
+        { "swings two units to and fro, never nearer the cat", true },
+        { "drifts steadily toward the cat", false },
+    };
+
+    private static Func<double, Vector2> Motion(string name, Vector2 towardCat) => name switch
+    {
+        "creeps at a thousandth of a unit per second" => _ => new Vector2(0.001f, 0),
+        "jitters to and fro in place" => t => new Vector2(((int)(t * 60) % 2 == 0 ? 0.3f : -0.3f), 0),
+        "swings two units to and fro, never nearer the cat" => t => new Vector2(0, 2 * MathF.Cos((float)t)),
+        "drifts steadily toward the cat" => _ => towardCat * 0.2f,
+        _ => throw new ArgumentOutOfRangeException(nameof(name)),
+    };
+
+    [Theory]
+    [MemberData(nameof(EndlessMotions))]
+    public void An_attempt_that_only_creeps_jitters_or_swings_ends_within_a_minute_but_one_still_getting_somewhere_goes_on(string motion, bool mustEnd)
+    {
+        using var game = Lab.Start();
+        Lab.MoveCakeOverTheFloor();
+        var mouth = game.Engine.FindObjectOfType<FinishObject>()!.GameObject.GetComponent<CircleCollider2D>()!.Bounds.Center;
+        var cake = Lab.Cake;
+        var towardCat = Vector2.Normalize(mouth - cake.rigidBody.Position);
+        new Finger(game).Draw(Lab.Hint);
+        cake.gameObject.AddComponent<ScriptedMotion>().velocityAt = Motion(motion, towardCat);
+        var released = game.Engine.Clock.Time;
+        var failed = () => game.Controller.CurrentState == Sketchfall.Flow.GameController.State.FailFinished;
+        if (mustEnd)
+        {
+            game.StepUntil(failed, 60 * 60);
+            Assert.True(game.Engine.Clock.Time - released >= SettleWatch.Seconds, "the attempt ended before anything could have settled");
+        }
+        else
+        {
+            game.Step(60 * (int)(ProgressWatch.StallSeconds * 2));
+            Assert.False(failed());
+            Assert.Equal(GamePlayManager.State.Play, GamePlayManager.Instance.CurrentState);
+        }
     }
 
     [Fact]

@@ -21,7 +21,7 @@ public static class AuthoredValues
         foreach (var (name, value) in data.Values)
         {
             var member = FindMember(component.GetType(), name)
-                ?? throw new SceneDataException($"{component.GameObject.Name}: {data.Type} has no authored member '{name}'.");
+                ?? throw new SceneDataException($"{data.Type} has no authored member '{name}'.");
             try
             {
                 var converted = Convert(value, MemberType(member), findObject);
@@ -30,7 +30,7 @@ public static class AuthoredValues
             }
             catch (Exception e) when (e is not SceneDataException)
             {
-                throw new SceneDataException($"{component.GameObject.Name}: {data.Type}.{name}: {e.Message}", e);
+                throw new SceneDataException($"{data.Type}.{name}: {e.Message}", e);
             }
         }
     }
@@ -69,8 +69,8 @@ public static class AuthoredValues
         if (underlying != null) return value.ValueKind == JsonValueKind.Null ? null : Convert(value, underlying, findObject);
         if (AuthoredReferences.TryRead(value, out var reference)) return Resolve(findObject(reference), type);
         if (type == typeof(string)) return value.ValueKind == JsonValueKind.Null ? null : value.GetString();
-        if (type == typeof(float)) return value.GetSingle();
-        if (type == typeof(double)) return value.GetDouble();
+        if (type == typeof(float)) return Finite(value.GetSingle(), value);
+        if (type == typeof(double)) return Finite(value.GetDouble(), value);
         if (type == typeof(int)) return value.GetInt32();
         if (type == typeof(long)) return value.GetInt64();
         if (type == typeof(bool)) return value.GetBoolean();
@@ -99,6 +99,10 @@ public static class AuthoredValues
         }
         throw new SceneDataException($"Values of type {type.Name} cannot be authored (got {value.GetRawText().ToString(CultureInfo.InvariantCulture)}).");
     }
+
+    /// <summary>A number too large for its type reads as infinite; no member means that.</summary>
+    private static T Finite<T>(T number, JsonElement value) where T : IFloatingPoint<T> =>
+        T.IsFinite(number) ? number : throw new FormatException($"{value.GetRawText()} is not a finite number.");
 
     private static object? Resolve(GameObject target, Type type)
     {

@@ -9,9 +9,15 @@ public sealed record ComponentData
 
     public required IReadOnlyDictionary<string, JsonElement> Values { get; init; }
 
-    internal static ComponentData Parse(JsonElement e)
+    /// <summary>One component of the object <paramref name="where"/> names; <paramref name="index"/> is its place in the object's list.</summary>
+    internal static ComponentData Parse(JsonElement e, string where, int index)
     {
-        var type = e.GetProperty("type").GetString() ?? throw new FormatException("A component has no type.");
+        if (e.ValueKind != JsonValueKind.Object) throw new SceneDataException($"{where}: components[{index}] is not an object");
+        if (!e.TryGetProperty("type", out var typeValue) || typeValue.ValueKind != JsonValueKind.String || string.IsNullOrEmpty(typeValue.GetString()))
+        {
+            throw new SceneDataException($"{where}: components[{index}] has no \"type\"");
+        }
+        var type = typeValue.GetString()!;
         var values = e.EnumerateObject()
             .Where(p => p.Name != "type")
             .ToDictionary(p => p.Name, p => p.Value.Clone(), StringComparer.Ordinal);

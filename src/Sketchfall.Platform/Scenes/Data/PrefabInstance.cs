@@ -14,9 +14,9 @@ internal static class PrefabInstance
         "prefab", "name", "parent", "position", "rotation", "scale", "tag", "active", "overrides", "components",
     };
 
-    public static IEnumerable<ObjectData> Expand(JsonElement e, string source, PrefabLibrary? prefabs)
+    public static IEnumerable<ObjectData> Expand(JsonElement e, string source, int index, PrefabLibrary? prefabs)
     {
-        var instance = ObjectData.Parse(e);
+        var instance = ObjectData.Parse(e, source, index);
         var where = $"{source}: object \"{instance.Name}\"";
         foreach (var property in e.EnumerateObject())
         {

@@ -7,6 +7,9 @@ public sealed class SceneData
 {
     public required string Name { get; init; }
 
+    /// <summary>The file it was read from, as messages name it.</summary>
+    public string Source { get; init; } = "";
+
     /// <summary>The designer's one line on what the scene is about, or null.</summary>
     public string? Idea { get; init; }
 
@@ -30,7 +33,7 @@ public sealed class SceneData
                 ? ObjectData.ParseAll(list, sourceName, prefabs)
                 : new List<ObjectData>();
             var idea = root.TryGetProperty("idea", out var i) ? i.GetString() : null;
-            return new SceneData { Name = name, Idea = idea, Objects = objects };
+            return new SceneData { Name = name, Source = sourceName, Idea = idea, Objects = objects };
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or KeyNotFoundException)
         {

@@ -8,10 +8,11 @@ public static class SceneDataBuilder
 {
     public static void Build(Scene scene, SceneData data, ComponentTypes types)
     {
+        var source = data.Source.Length > 0 ? data.Source : data.Name;
         var byName = new Dictionary<string, GameObject>(StringComparer.Ordinal);
         foreach (var o in data.Objects)
         {
-            if (byName.ContainsKey(o.Name)) throw new SceneDataException($"{data.Name}: two objects are named '{o.Name}'.");
+            if (byName.ContainsKey(o.Name)) throw new SceneDataException($"{source}: two objects are named '{o.Name}'.");
             var gameObject = scene.CreateObject(o.Name);
             gameObject.Tag = o.Tag;
             byName[o.Name] = gameObject;
@@ -21,7 +22,7 @@ public static class SceneDataBuilder
             var gameObject = byName[o.Name];
             if (o.Parent != null)
             {
-                if (!byName.TryGetValue(o.Parent, out var parent)) throw new SceneDataException($"{data.Name}: '{o.Name}' names a missing parent '{o.Parent}'.");
+                if (!byName.TryGetValue(o.Parent, out var parent)) throw new SceneDataException($"{source}: '{o.Name}' names a missing parent '{o.Parent}'.");
                 gameObject.Transform.SetParent(parent.Transform, worldPositionStays: false);
             }
             gameObject.Transform.LocalPosition = o.Position;
@@ -29,16 +30,35 @@ public static class SceneDataBuilder
             gameObject.Transform.LocalScale = o.Scale;
         }
         GameObject Find(string name) =>
-            byName.TryGetValue(name, out var found) ? found : throw new SceneDataException($"{data.Name}: a reference names a missing object '{name}'.");
+            byName.TryGetValue(name, out var found) ? found : throw new SceneDataException($"{source}: a reference names a missing object '{name}'.");
         var created = new List<(Component Component, ComponentData Data)>();
         foreach (var o in data.Objects)
         {
-            foreach (var c in o.Components) created.Add((byName[o.Name].AddComponent(types.Resolve(c.Type)), c));
+            foreach (var c in o.Components) created.Add((byName[o.Name].AddComponent(Located(source, o.Name, () => types.Resolve(c.Type))), c));
         }
-        foreach (var (component, c) in created) AuthoredValues.Apply(component, c, Find);
+        foreach (var (component, c) in created) Located(source, component.GameObject.Name, () => AuthoredValues.Apply(component, c, Find));
         foreach (var o in data.Objects)
         {
             if (!o.Active) byName[o.Name].SetActive(false);
         }
     }
+
+    /// <summary>Runs a step for one object; what it refuses names the file and the object.</summary>
+    private static T Located<T>(string source, string objectName, Func<T> step)
+    {
+        try
+        {
+            return step();
+        }
+        catch (SceneDataException e)
+        {
+            throw new SceneDataException($"{source}: object \"{objectName}\": {e.Message}", e);
+        }
+    }
+
+    private static void Located(string source, string objectName, Action step) => Located(source, objectName, () =>
+    {
+        step();
+        return 0;
+    });
 }
