@@ -15,13 +15,16 @@ namespace Sketchfall.Drawing;
 /// </summary>
 public sealed class ProgressUI : Component
 {
-    private const float ThreeStarRatio = 1.2f;
-    private const float TwoStarRatio = 1.5f;
+    public const float ThreeStarRatio = 1.2f;
+    public const float TwoStarRatio = 1.5f;
 
     public UIImage star1 = null!;
     public UIImage star2 = null!;
     public UIImage star3 = null!;
     public UIImage filler = null!;
+
+    /// <summary>The part of the bar beyond the hint's length, where the star marks are; none on a bare meter.</summary>
+    public UIImage? overrunFiller;
 
     /// <summary>Ink used in the current attempt, in world units.</summary>
     public float lineLength;
@@ -68,6 +71,7 @@ public sealed class ProgressUI : Component
         Log.Info("Line length = " + length.ToString(CultureInfo.InvariantCulture));
         filler.FillAmount = length < hintLength ? length / hintLength : 1f;
         var ratio = length / hintLength;
+        if (overrunFiller != null) overrunFiller.FillAmount = InkMeterScale.OverrunFill(ratio);
         starCount = ratio < ThreeStarRatio ? 3 : ratio < TwoStarRatio ? 2 : 1;
         GameController.Instance.currentEarnedStars = starCount;
     }

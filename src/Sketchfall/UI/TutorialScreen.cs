@@ -16,6 +16,7 @@ public sealed class TutorialScreen : WindowUI
     public GameObject _hand = null!;
     public float _handMoveSpeed = 12f;
     public Vector3 _handPositionOffset = new(0.4f, -0.6f, 0);
+    public LineManager lineManager = null!;
 
     private Vector3[] _handMovePoints = Array.Empty<Vector3>();
     private Routine? handRoutine;
@@ -24,6 +25,13 @@ public sealed class TutorialScreen : WindowUI
     {
         GameController.Instance.SubscribeOnLoadLevelEvent(CheckIsFirstLevel);
         GameController.Instance.LevelRestartEvent += CheckIsFirstLevel;
+    }
+
+    /// <summary>The hand steps aside while the player draws, so it never runs over their own pen.</summary>
+    protected override void Update()
+    {
+        var drawing = lineManager.IsStroking;
+        if (_hand.ActiveSelf == drawing) _hand.SetActive(!drawing);
     }
 
     public void CheckIsFirstLevel()

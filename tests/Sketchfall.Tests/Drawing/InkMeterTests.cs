@@ -44,4 +44,33 @@ public class InkMeterTests
         Assert.Equal(1, meter.StarCount);
         Assert.Equal(1f, meter.filler.FillAmount);
     }
+
+    /// <summary>Ink for a hint ten units long, and the notch the bar's front should reach (none: still below the hint).</summary>
+    [Theory]
+    [InlineData(9f, null)]
+    [InlineData(12f, "Mark1.2")]
+    [InlineData(15f, "Mark1.5")]
+    public void The_bar_runs_on_past_the_hint_and_reaches_each_notch_as_its_star_is_lost(float ink, string? notch)
+    {
+        using var game = Lab.Start();
+        var meter = ProgressUI.Instance;
+        var hint = game.Engine.CreateObject("TestHint").AddComponent<Sketchfall.Platform.Rendering.LineRenderer>();
+        hint.SetPositions(new[] { new System.Numerics.Vector3(0, 0, 0), new System.Numerics.Vector3(6, 8, 0) });
+        meter.SetHint(hint);
+        meter.lineLength = ink;
+        game.Step(2);
+        var overrun = meter.overrunFiller!;
+        if (notch == null)
+        {
+            Assert.Equal(0f, overrun.FillAmount);
+            Assert.Equal(0.9f, meter.filler.FillAmount, 3);
+            return;
+        }
+        var nodes = game.App.Events.Layout.Nodes;
+        var bar = nodes.Single(n => n.GameObject == overrun.GameObject).ScreenRect;
+        var mark = nodes.Single(n => n.GameObject.Name == notch && n.GameObject.Transform.Parent == overrun.Transform.Parent).ScreenRect;
+        var fill = nodes.Single(n => n.GameObject == meter.filler.GameObject).ScreenRect;
+        Assert.Equal(fill.XMax, bar.X, 2);
+        Assert.Equal(mark.X + mark.Width / 2, bar.X + bar.Width * overrun.FillAmount, 1);
+    }
 }

@@ -10,6 +10,7 @@ namespace Sketchfall.Boot.Layout;
 /// <summary>The in-level HUD: home, restart and hint buttons, the caption, the ink meter and the coins.</summary>
 public static class HudLayout
 {
+    private const float TrackWidth = 196;
     private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Vector2 TopLeft = new(0f, 1f);
     private static readonly Vector2 TopRight = new(1f, 1f);
@@ -32,17 +33,46 @@ public static class HudLayout
         hud.score = CoinPill(root.Transform, TopRight, new Vector2(-18, -98));
 
         BuildMeter(root.Transform);
+        BuildStrokeNote(window, root.Transform);
         return hud;
+    }
+
+    /// <summary>The note that says why a lifted stroke was thrown away; placed at the pen when it shows.</summary>
+    private static void BuildStrokeNote(GameObject window, Transform parent)
+    {
+        var note = Node(parent, "StrokeNote");
+        var rect = Rect(note).Place(Vector2.Zero, new Vector2(190, 50), Vector2.Zero);
+        rect.Pivot = new Vector2(0.5f, 0.5f);
+        var pill = Panel(note.Transform, "Pill", Palette.Shade.WithAlpha(0.92f), 25, Vector2.Zero, Vector2.Zero, Vector2.Zero);
+        Rect(pill.GameObject).Stretch();
+        pill.RaycastTarget = false;
+        var view = window.AddComponent<StrokeNoteUI>();
+        view.note = note;
+        view.group = note.AddComponent<CanvasGroup>();
+        view.group.BlocksRaycasts = false;
+        view.label = Text(note.Transform, "Text", "", 26, Color.White, Vector2.Zero, Vector2.Zero, Vector2.Zero);
+        Rect(view.label.GameObject).Stretch();
     }
 
     private static void BuildMeter(Transform parent)
     {
-        var holder = Place(Node(parent, "InkMeter"), Top, new Vector2(200, 80), new Vector2(0, -64));
+        var holder = Place(Node(parent, "InkMeter"), Top, new Vector2(220, 80), new Vector2(0, -64));
         var meter = holder.AddComponent<ProgressUI>();
-        var track = Panel(holder.Transform, "Track", Palette.BarTrack, 6, new Vector2(0.5f, 0f), new Vector2(170, 12), new Vector2(0, 4));
+        var track = Panel(holder.Transform, "Track", Palette.BarTrack, 6, new Vector2(0.5f, 0f), new Vector2(TrackWidth, 12), new Vector2(0, 4));
         track.RaycastTarget = false;
-        meter.filler = Panel(track.Transform, "Fill", Palette.BarFill, 6, new Vector2(0, 0.5f), new Vector2(170, 12), Vector2.Zero);
+        var hintWidth = TrackWidth * InkMeterScale.HintShare;
+        meter.filler = Panel(track.Transform, "Fill", Palette.BarFill, 6, new Vector2(0, 0.5f), new Vector2(hintWidth, 12), Vector2.Zero);
         meter.filler.RaycastTarget = false;
+        meter.overrunFiller = Panel(track.Transform, "Overrun", Palette.Orange, 6, new Vector2(0, 0.5f), new Vector2(TrackWidth - hintWidth, 12), new Vector2(hintWidth, 0));
+        meter.overrunFiller.RaycastTarget = false;
+        meter.overrunFiller.FillAmount = 0;
+        // A notch where each star is lost.
+        foreach (var mark in InkMeterScale.StarMarks)
+        {
+            var x = TrackWidth * InkMeterScale.PositionOf(mark);
+            Panel(track.Transform, "Mark" + mark.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture), Palette.CaptionOutline, 1.5f,
+                new Vector2(0, 0.5f), new Vector2(3, 20), new Vector2(x - 1.5f, 0)).RaycastTarget = false;
+        }
         meter.star1 = StarInSlot(holder.Transform, "Star1", Top, 40, new Vector2(-52, -8));
         meter.star2 = StarInSlot(holder.Transform, "Star2", Top, 48, new Vector2(0, -2));
         meter.star3 = StarInSlot(holder.Transform, "Star3", Top, 40, new Vector2(52, -8));
