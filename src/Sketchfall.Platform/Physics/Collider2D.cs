@@ -119,6 +119,19 @@ public abstract class Collider2D : Component, IPhysicsSync
     /// <summary>See <see cref="PhysicsWorld2D.Overlap"/>.</summary>
     public int OverlapCollider(ContactFilter2D filter, Collider2D?[] results) => Physics.Overlap(this, filter, results);
 
+    /// <summary>
+    /// What <see cref="OverlapCollider"/> would find if this collider, disabled, were enabled with no body above
+    /// it: its shape at its object's world pose, tested without entering the world. A drawn segment is tested so
+    /// before it is kept, rather than becoming a static body of its own for the one query.
+    /// </summary>
+    public int OverlapAsStatic(ContactFilter2D filter, Collider2D?[] results)
+    {
+        var shape = CreateShape(BodyFrame.Scale(Transform));
+        if (shape == null) return 0;
+        var pose = new nkast.Aether.Physics2D.Common.Transform(WorldPosition(), Transform.Rotation * AetherConversions.DegreesToRadians);
+        return Physics.Overlap(shape, pose, filter, results);
+    }
+
     protected internal override void OnEnable()
     {
         Transform.Changed += OnTransformChanged;

@@ -1,4 +1,6 @@
 using nkast.Aether.Physics2D.Collision;
+using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Common;
 using nkast.Aether.Physics2D.Dynamics;
 
 namespace Sketchfall.Platform.Physics;
@@ -33,10 +35,24 @@ internal sealed class OverlapQuery
         ArgumentNullException.ThrowIfNull(results);
         var fixture = collider.Fixture;
         if (fixture == null || results.Length == 0) return 0;
-        queryFixture = fixture;
-        fixture.Body.GetTransform(out shapes.TransformA);
-        fixture.Shape.ComputeAABB(out var box, ref shapes.TransformA, 0);
-        shapes.ProxyA = collider.DistanceProxy;
+        fixture.Body.GetTransform(out var pose);
+        return Run(fixture.Shape, collider.DistanceProxy, pose, fixture, filter, results);
+    }
+
+    /// <summary>A shape that is in no body, placed at <paramref name="pose"/>.</summary>
+    public int Run(Shape shape, Transform pose, ContactFilter2D filter, Collider2D?[] results)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        if (results.Length == 0) return 0;
+        return Run(shape, new DistanceProxy(shape, 0), pose, null, filter, results);
+    }
+
+    private int Run(Shape shape, DistanceProxy proxy, Transform pose, Fixture? own, ContactFilter2D filter, Collider2D?[] results)
+    {
+        queryFixture = own;
+        shapes.TransformA = pose;
+        shape.ComputeAABB(out var box, ref shapes.TransformA, 0);
+        shapes.ProxyA = proxy;
         shapes.UseRadii = true;
         this.filter = filter;
         this.results = results;

@@ -93,6 +93,11 @@ public sealed class PhysicsWorld2D : IFrameSystem
     public int Overlap(Collider2D collider, ContactFilter2D filter, Collider2D?[] results) =>
         overlapQuery.Run(collider, filter, results);
 
+    /// <summary>As <see cref="Overlap"/>, for a shape that is in no body, at a world pose.</summary>
+    internal int Overlap(nkast.Aether.Physics2D.Collision.Shapes.Shape shape, nkast.Aether.Physics2D.Common.Transform pose,
+        ContactFilter2D filter, Collider2D?[] results) =>
+        overlapQuery.Run(shape, pose, filter, results);
+
     void IFrameSystem.FixedStep(float dt)
     {
         ResetPendingMass();

@@ -49,10 +49,13 @@ public sealed partial class LineManager
         return renderer;
     }
 
-    /// <summary>A thin box from a to b, as thick as the drawn line, on a child of the current line.</summary>
+    /// <summary>
+    /// A thin box from a to b, as thick as the drawn line, on a child of the current line; switched off, so it
+    /// stays out of the world until the stroke is kept.
+    /// </summary>
     private void CreateSegmentCollider(Vector2 a, Vector2 b)
     {
-        currentBoxCollider2D = StrokeParts.AddSegment(currentLine!, a, b, lineHeight);
+        currentBoxCollider2D = StrokeParts.AddSegment(currentLine!, a, b, lineHeight, enabled: false);
         currentColliderObject = currentBoxCollider2D.GameObject;
     }
 

@@ -32,7 +32,6 @@ public sealed partial class LineManager : Component
 
     private readonly List<Vector2> listPoint = new();
     private readonly HashSet<Vector2> pointSet = new();
-    private readonly HashSet<Vector2> pointSet = new();
     private readonly Collider2D?[] colliders = new Collider2D?[10];
     private readonly ContactFilter2D contactFilter = new();
     private Subject<GameObject> subjectLineComplete = null!;
@@ -45,7 +44,6 @@ public sealed partial class LineManager : Component
     private bool overUI;
     private bool isDrawEnabled;
     private IDisposable? pauseSubscription;
-    private Routine? trailRoutine;
     private Routine? trailRoutine;
 
     public static event LineDelegate? LineCompleteEvent;

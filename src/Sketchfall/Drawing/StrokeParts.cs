@@ -27,15 +27,22 @@ internal static class StrokeParts
         return renderer;
     }
 
-    /// <summary>A box from a to b, <paramref name="thickness"/> thick, on a new child "Collider" of the line.</summary>
-    public static BoxCollider2D AddSegment(GameObject lineObject, Vector2 a, Vector2 b, float thickness)
+    /// <summary>
+    /// A box from a to b, <paramref name="thickness"/> thick, on a new child "Collider" of the line. A box made
+    /// disabled never enters the physics world until it is enabled.
+    /// </summary>
+    public static BoxCollider2D AddSegment(GameObject lineObject, Vector2 a, Vector2 b, float thickness, bool enabled = true)
     {
         var segment = lineObject.Engine.CreateObject("Collider", scene: lineObject.Scene);
         segment.Transform.Position = new Vector3((a.X + b.X) / 2, (a.Y + b.Y) / 2, 0);
         segment.Transform.Rotation = MathF.Atan2(b.Y - a.Y, b.X - a.X) * 180f / MathF.PI;
         segment.Transform.SetParent(lineObject.Transform, worldPositionStays: true);
+        // Added to an inactive object, the box wakes only when the object is switched back on, by then disabled.
+        segment.SetActive(false);
         var box = segment.AddComponent<BoxCollider2D>();
         box.Size = new Vector2(Vector2.Distance(a, b), thickness);
+        box.Enabled = enabled;
+        segment.SetActive(true);
         return box;
     }
 
