@@ -36,7 +36,9 @@ public sealed class BackdropPainter : SpritePainter
 
     public override void PaintOverlay(SKCanvas canvas, SKSize size)
     {
-        foreach (var (x, y, width) in CloudPlaces) Clouds.Paint(canvas, x * size.Width, y * size.Height, width * size.Width, opacity: 230);
+        // A window wider than the design spreads the clouds out but keeps them the size the design's height gives.
+        var cloudScale = Math.Min(size.Width, size.Height * Aspect);
+        foreach (var (x, y, width) in CloudPlaces) Clouds.Paint(canvas, x * size.Width, y * size.Height, width * cloudScale, opacity: 230);
         Hills.Paint(canvas, new SKRect(0, size.Height * HillTop, size.Width, size.Height));
     }
 }

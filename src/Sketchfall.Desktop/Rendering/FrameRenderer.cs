@@ -4,11 +4,13 @@ using Sketchfall.Boot;
 using Sketchfall.Desktop.Art;
 using Sketchfall.Desktop.Fonts;
 using Sketchfall.Platform.Rendering;
+using UILayout = Sketchfall.Platform.UI.UILayout;
 
 namespace Sketchfall.Desktop.Rendering;
 
 /// <summary>
-/// Draws one frame of the game from its data: the world through the main camera, then the UI. Everything goes
+/// Draws one frame of the game from its data: each camera in depth order (its canvases, then, for the main camera,
+/// the world), then the overlay UI. Everything goes
 /// into a multisampled target that is then copied to the window, so edges are smooth and a read of the back
 /// buffer (a screenshot) holds exactly what the player sees.
 /// </summary>
@@ -26,6 +28,8 @@ public sealed class FrameRenderer : IDisposable
     private readonly WorldRenderer world;
     private readonly UIRenderer ui;
     private readonly DebugPanelRenderer debugPanel;
+    private readonly List<Camera> cameras = new();
+    private readonly UILayout cameraCanvases = new();
     private RenderTarget2D? target;
 
     public FrameRenderer(GraphicsDevice device, SpritePainters painters, FontFiles fonts)
@@ -47,14 +51,21 @@ public sealed class FrameRenderer : IDisposable
         var engine = app.Engine;
         var frame = Target(device.PresentationParameters.BackBufferWidth, device.PresentationParameters.BackBufferHeight);
         device.SetRenderTarget(frame);
-        var camera = Camera.Main(engine);
-        var background = camera != null ? Colors.Opaque(camera.BackgroundColor) : Color.Black;
+        Camera.CollectInDrawOrder(engine, cameras);
+        var background = cameras.Count > 0 ? Colors.Opaque(cameras[0].BackgroundColor) : Color.Black;
         device.Clear(ClearOptions.Target | ClearOptions.DepthBuffer | ClearOptions.Stencil, background, 1, 0);
         stencil.BeginFrame();
 
         quads.Begin(SamplerState.LinearClamp);
-        // Sprites, lines and particles, in their sorting order; the UI goes over all of them.
-        if (camera != null) world.Draw(quads, engine, camera);
+        var main = Camera.Main(engine);
+        foreach (var camera in cameras)
+        {
+            cameraCanvases.Build(engine, camera);
+            ui.Draw(quads, cameraCanvases.Nodes, engine.Input.ScreenHeight);
+            // Sprites, lines and particles, in their sorting order.
+            if (camera == main) world.Draw(quads, engine, camera);
+        }
+        // The overlay UI goes over every camera's picture.
         app.Events.Layout.Build(engine);
         ui.Draw(quads, app.Events.Layout.Nodes, engine.Input.ScreenHeight);
         if (app.DebugPanel != null) debugPanel.Draw(quads, app.DebugPanel.Items(frame.Width, frame.Height), frame.Height);

@@ -7,6 +7,7 @@ namespace Sketchfall.Platform.Rendering;
 /// <summary>
 /// An orthographic camera looking down the Z axis: <see cref="OrthographicSize"/> is half the height of its
 /// view in world units; the width follows the screen's aspect. Screen positions are pixels, origin bottom left.
+/// Cameras draw in ascending <see cref="Depth"/>; the first to draw clears the screen with its background colour.
 /// </summary>
 public sealed class Camera : Component
 {
@@ -16,9 +17,40 @@ public sealed class Camera : Component
 
     public Color BackgroundColor { get; set; } = new(0.55f, 0.8f, 0.95f);
 
+    /// <summary>Drawing order among cameras: lower first.</summary>
+    public float Depth { get; set; }
+
     /// <summary>The first active camera tagged "MainCamera".</summary>
     public static Camera? Main(Engine engine) =>
         engine.FindGameObjectsWithTag(MainCameraTag).Select(o => o.GetComponent<Camera>()).FirstOrDefault(c => c != null && c.IsActiveAndEnabled);
+
+    /// <summary>Every enabled camera on an active object, in creation order.</summary>
+    public static List<Camera> AllCameras(Engine engine)
+    {
+        var cameras = new List<Camera>();
+        CollectEnabled(engine, cameras);
+        return cameras;
+    }
+
+    /// <summary>Fills the list with the enabled cameras in drawing order (depth, then creation) without allocating.</summary>
+    public static void CollectInDrawOrder(Engine engine, List<Camera> into)
+    {
+        CollectEnabled(engine, into);
+        // Insertion sort: stable, and there are only a few cameras.
+        for (var i = 1; i < into.Count; i++)
+        {
+            var camera = into[i];
+            var j = i - 1;
+            for (; j >= 0 && into[j].Depth > camera.Depth; j--) into[j + 1] = into[j];
+            into[j + 1] = camera;
+        }
+    }
+
+    private static void CollectEnabled(Engine engine, List<Camera> into)
+    {
+        engine.CollectComponents(into);
+        into.RemoveAll(static c => !c.Enabled);
+    }
 
     public float Aspect => (float)Engine.Input.ScreenWidth / Engine.Input.ScreenHeight;
 

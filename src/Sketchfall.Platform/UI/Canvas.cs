@@ -1,3 +1,4 @@
+using Sketchfall.Platform.Rendering;
 using Sketchfall.Platform.Scenes;
 
 namespace Sketchfall.Platform.UI;
@@ -5,7 +6,8 @@ namespace Sketchfall.Platform.UI;
 /// <summary>
 /// Root of a UI tree. Layout is in canvas units with the origin at the bottom left; the canvas keeps its
 /// reference size visible and grows along the longer side, so anchors to the edges follow the window.
-/// Canvases draw in ascending <see cref="SortOrder"/>; inside one, children draw over their parents.
+/// Canvases draw in ascending <see cref="SortOrder"/>; inside one, children draw over their parents. An overlay
+/// canvas draws over everything the cameras show; a canvas bound to a camera draws in that camera's pass instead.
 /// </summary>
 public sealed class Canvas : Component
 {
@@ -14,6 +16,14 @@ public sealed class Canvas : Component
     public float ReferenceHeight { get; set; } = 960;
 
     public int SortOrder { get; set; }
+
+    public CanvasRenderMode RenderMode { get; set; } = CanvasRenderMode.ScreenSpaceOverlay;
+
+    /// <summary>The camera a <see cref="CanvasRenderMode.ScreenSpaceCamera"/> canvas draws with.</summary>
+    public Camera? WorldCamera { get; set; }
+
+    /// <summary>The camera whose pass draws this canvas; null for an overlay (a camera canvas without a camera is one too).</summary>
+    public Camera? DrawingCamera => RenderMode == CanvasRenderMode.ScreenSpaceCamera ? WorldCamera : null;
 
     /// <summary>Screen pixels per canvas unit.</summary>
     public float ScaleFor(int screenWidth, int screenHeight) =>

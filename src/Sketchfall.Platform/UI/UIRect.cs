@@ -20,6 +20,21 @@ public sealed class UIRect : Component
 
     public Vector2 SizeDelta { get; set; } = new(100, 100);
 
+    /// <summary>
+    /// The upper-right corner's offset from the anchor box's upper-right corner. Setting it moves that corner
+    /// only: the lower-left corner stays where it was.
+    /// </summary>
+    public Vector2 OffsetMax
+    {
+        get => AnchoredPosition + SizeDelta * (Vector2.One - Pivot);
+        set
+        {
+            var change = value - OffsetMax;
+            SizeDelta += change;
+            AnchoredPosition += change * Pivot;
+        }
+    }
+
     /// <summary>Fills the parent entirely.</summary>
     public UIRect Stretch(float inset = 0)
     {

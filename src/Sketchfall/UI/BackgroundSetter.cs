@@ -1,6 +1,5 @@
 using System.Numerics;
 using Sketchfall.Play;
-using Sketchfall.Platform.Rendering;
 using Sketchfall.Platform.Scenes;
 using Sketchfall.Platform.UI;
 
@@ -8,7 +7,7 @@ namespace Sketchfall.UI;
 
 /// <summary>
 /// Gives every loaded level its backdrop: a copy of the template (a back colour, a soft gradient and a
-/// tiled pattern) under the level's root, tinted by the level's group of ten.
+/// tiled pattern on a background canvas) under the level's root, tinted by the level's group of ten.
 /// </summary>
 public sealed class BackgroundSetter : Component
 {
@@ -41,27 +40,37 @@ public sealed class BackgroundSetter : Component
         Part(copy, "Tiles").Sprite = tiles[group];
     }
 
-    /// <summary>The standard template: three full-view layers far behind everything else.</summary>
+    /// <summary>
+    /// The standard template: a background canvas with three layers. Each layer overhangs the window as the
+    /// painted backdrop was designed for (40 × 60 units around a 22.5 × 40 view), so the hills sit just above the
+    /// bottom edge and the clouds in the middle at any aspect.
+    /// </summary>
     public static GameObject BuildTemplate(Transform parent)
     {
         var root = parent.GameObject.Scene.CreateObject("Background", parent);
-        root.Transform.LocalPosition = new Vector3(0, 0, 50);
-        AddLayer(root, "Back", "bg-back", -300, Color.FromHex("#9fdcf5"));
-        AddLayer(root, "Gradient", "bg-gradient", -299, Color.FromHex("#ffffff80"));
-        AddLayer(root, "Tiles", "bg-tiles-paws", -298, Color.FromHex("#ffffff"));
+        root.AddComponent<Canvas>();
+        root.AddComponent<Background>();
+        AddLayer(root, "Back", "bg-back", Color.FromHex("#9fdcf5"));
+        AddLayer(root, "Gradient", "bg-gradient", Color.FromHex("#ffffff80"));
+        AddLayer(root, "Tiles", "bg-tiles-0", Color.FromHex("#ffffff"));
         return root;
     }
 
-    private static void AddLayer(GameObject root, string name, string sprite, int order, Color color)
+    private static readonly Vector2 Overhang = new((40f / 22.5f - 1) / 2, (60f / 40f - 1) / 2);
+
+    private static void AddLayer(GameObject root, string name, string sprite, Color color)
     {
         var layer = root.Scene.CreateObject(name, root.Transform);
-        var renderer = layer.AddComponent<SpriteRenderer>();
-        renderer.Sprite = sprite;
-        renderer.Color = color;
-        renderer.Size = new Vector2(40, 60);
-        renderer.SortingOrder = order;
+        var rect = layer.AddComponent<UIRect>();
+        rect.AnchorMin = -Overhang;
+        rect.AnchorMax = Vector2.One + Overhang;
+        rect.SizeDelta = Vector2.Zero;
+        var image = layer.AddComponent<UIImage>();
+        image.Sprite = sprite;
+        image.Color = color;
+        image.RaycastTarget = false;
     }
 
-    private static SpriteRenderer Part(GameObject copy, string name) =>
-        copy.Transform.Find(name)!.GameObject.GetComponent<SpriteRenderer>()!;
+    private static UIImage Part(GameObject copy, string name) =>
+        copy.Transform.Find(name)!.GameObject.GetComponent<UIImage>()!;
 }
