@@ -3,6 +3,7 @@ using R3;
 using Sketchfall.Platform.Logging;
 using Sketchfall.Platform.Physics;
 using Sketchfall.Platform.Rendering;
+using Sketchfall.Platform.Routines;
 using Sketchfall.Platform.Scenes;
 using Sketchfall.Platform.UI;
 
@@ -30,6 +31,7 @@ public sealed partial class LineManager : Component
     public bool IsLinePaused;
 
     private readonly List<Vector2> listPoint = new();
+    private readonly HashSet<Vector2> pointSet = new();
     private readonly Collider2D?[] colliders = new Collider2D?[10];
     private readonly ContactFilter2D contactFilter = new();
     private Subject<GameObject> subjectLineComplete = null!;
@@ -42,6 +44,7 @@ public sealed partial class LineManager : Component
     private bool overUI;
     private bool isDrawEnabled;
     private IDisposable? pauseSubscription;
+    private Routine? trailRoutine;
 
     public static event LineDelegate? LineCompleteEvent;
 
@@ -98,6 +101,8 @@ public sealed partial class LineManager : Component
     private bool Press()
     {
         listPoint.Clear();
+        pointSet.Clear();
+        pointSet.Clear();
         var events = Engine.GetSystem<UIEventSystem>();
         if (events != null && events.IsPointerOverUI())
         {
@@ -116,8 +121,9 @@ public sealed partial class LineManager : Component
         var world = Camera.Main(Engine)!.ScreenToWorldPoint(screenPosition);
         var p = new Vector2(world.X, world.Y);
         lineFX.Transform.Position = new Vector3(p.X, p.Y, 0);
-        StartRoutine(WaitForFrameAndEnableTrail());
-        if (listPoint.Contains(p)) return;
+        // One pending switch-on is enough: a second one in the same frame would do the same.
+        if (!lineFX.ActiveSelf && trailRoutine is not { IsRunning: true }) trailRoutine = StartRoutine(WaitForFrameAndEnableTrail());
+        if (!pointSet.Add(p)) return;
 
         listPoint.Add(p);
         var renderer = currentLineRenderer!;
@@ -128,7 +134,7 @@ public sealed partial class LineManager : Component
         var a = listPoint[^2];
         var b = listPoint[^1];
         CreateSegmentCollider(a, b);
-        var n = currentBoxCollider2D!.OverlapCollider(contactFilter, colliders);
+        var n = currentBoxCollider2D!.OverlapAsStatic(contactFilter, colliders);
         for (var i = 0; i < n; i++)
         {
             if (colliders[i]!.GameObject.CompareTag(CatFinishTag))
@@ -144,6 +150,8 @@ public sealed partial class LineManager : Component
             Log.Info("overlapped");
             RefusedSegments++;
             listPoint.RemoveAt(listPoint.Count - 1);
+            pointSet.Remove(p);
+            pointSet.Remove(p);
             var last = listPoint[^1];
             renderer.PositionCount = listPoint.Count;
             renderer.SetPosition(listPoint.Count - 1, new Vector3(last.X, last.Y, 0));
@@ -155,7 +163,6 @@ public sealed partial class LineManager : Component
         }
         ProgressUI.Instance.lineLength += Vector2.Distance(a, b);
         if (IsAlive(currentTempLineRenderer)) currentTempLineRenderer!.PositionCount = 0;
-        currentBoxCollider2D.Enabled = false;
     }
 
     private void Release()
@@ -165,12 +172,14 @@ public sealed partial class LineManager : Component
         var segments = lineObject.Transform.ChildCount;
         if (segments >= MinimumKeptSegments)
         {
+            // The body first: each segment switched on then joins it, instead of becoming a static body of its own
+            // until the body comes and takes it over.
+            MakeBody(lineObject);
             for (var i = 0; i < segments; i++)
             {
                 var box = lineObject.Transform.GetChild(i).GameObject.GetComponent<BoxCollider2D>();
                 if (box != null) box.Enabled = true;
             }
-            MakeBody(lineObject);
             subjectLineComplete.OnNext(lineObject);
             LineCompleteEvent?.Invoke();
             currentLine = null;
