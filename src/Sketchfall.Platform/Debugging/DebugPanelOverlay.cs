@@ -24,7 +24,7 @@ public sealed class DebugPanelOverlay : IPointerOverlay
         Panel,
     }
 
-    /// <summary>What the last command did, shown at the foot of the panel.</summary>
+    /// <summary>What the last command did (the last line it logged, or that it is done), shown at the foot of the panel.</summary>
     public string? Status { get; private set; }
 
     /// <summary>The panel as it stands, laid out for the screen; empty while it is closed.</summary>
@@ -82,17 +82,24 @@ public sealed class DebugPanelOverlay : IPointerOverlay
             button.Press!();
             return;
         }
+        Log.Info($"[Debug] {button.Text}");
+        // What the command logs says best what it did (a switch its new state), so the panel shows its last line.
+        var said = new MemoryLogSink();
+        Log.AddSink(said);
         try
         {
             button.Press!();
-            Status = $"{button.Text}: done";
-            Log.Info($"[Debug] {button.Text}");
+            Status = said.Messages.LastOrDefault() ?? $"{button.Text}: done";
         }
         catch (Exception e)
         {
             // A tester's button must not take the game down; what went wrong is shown and logged.
             Status = $"{button.Text} failed: {e.GetType().Name}";
             Log.Error($"[Debug] {button.Text} failed: {e}");
+        }
+        finally
+        {
+            Log.RemoveSink(said);
         }
     }
 }

@@ -35,8 +35,9 @@ public class WiringTests
         using var game = new TestGame().BootToPlay();
         Assert.Single(game.Messages, m => m == "<color=yellow>Analytics event:</color> Init");
         Assert.Contains(DebugOptions.Current, DebugPanel.Containers);
+        // Other containers (the ad service's switches) may sit beside it; these are the debug options' own.
         Assert.Equal(new[] { "ActivateHint", "ShowMediationDebugger", "NextLevel", "PreviousLevel", "ClearData" },
-            DebugPanel.Commands().Select(c => c.Name));
+            DebugPanel.Groups().Single(g => g.Container == DebugOptions.Current).Commands.Select(c => c.Name));
     }
 
     [Fact]

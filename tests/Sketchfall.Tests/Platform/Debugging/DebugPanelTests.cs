@@ -68,7 +68,10 @@ public sealed class DebugPanelTests : IDisposable
         Assert.Equal(0, hudClicks);
         Assert.Empty(game.Seen);
         Assert.Contains(Items(), i => i.Kind == DebugPanelItemKind.Value && i.Text == "Offline: on");
-        Assert.Contains(Items(), i => i.Kind == DebugPanelItemKind.Status && i.Text == "Toggle offline: done");
+        Assert.Contains(Items(), i => i.Kind == DebugPanelItemKind.Status && i.Text == "[Switches] offline: on");
+
+        Click(ButtonLabelled("Fail next display"));
+        Assert.Contains(Items(), i => i.Kind == DebugPanelItemKind.Status && i.Text == "Fail next display: done");
 
         PressKey(KeyCode.F1);
         Assert.False(DebugPanel.IsOpen);
@@ -229,7 +232,11 @@ public sealed class DebugPanelTests : IDisposable
 
         public static void StaticCommandIsNotShown() { }
 
-        public void ToggleOffline() => Offline = !Offline;
+        public void ToggleOffline()
+        {
+            Offline = !Offline;
+            Log.Info($"[Switches] offline: {(Offline ? "on" : "off")}");
+        }
 
         public void FailNextDisplay() { }
 
