@@ -1,10 +1,12 @@
 using Sketchfall.Platform.Logging;
+using Sketchfall.Platform.Storage;
 
 namespace Sketchfall.Desktop;
 
 /// <summary>
-/// The host's log while the game runs: every line to the console and to sketchfall.log in the data folder. A run
-/// whose stdout carries a result keeps the console's lines on stderr.
+/// The host's log while the game runs: every line to the console and to sketchfall.log in the data folder (kept
+/// with the two logs before it, see <see cref="FileLogSink"/>). A run whose stdout carries a result keeps the
+/// console's lines on stderr.
 /// </summary>
 public sealed class HostLog : IDisposable
 {
@@ -13,17 +15,30 @@ public sealed class HostLog : IDisposable
     private readonly ConsoleLogSink console;
     private readonly FileLogSink file;
 
-    private HostLog(string dataDir, bool keepStandardOutput)
+    private HostLog(FileLogSink file, bool keepStandardOutput)
     {
         console = new ConsoleLogSink(everythingToStandardError: keepStandardOutput);
-        file = new FileLogSink(Path.Combine(dataDir, FileName));
+        this.file = file;
         Log.AddSink(console);
         Log.AddSink(file);
     }
 
     public string FilePath => file.Path;
 
-    public static HostLog Open(string dataDir, bool keepStandardOutput) => new(dataDir, keepStandardOutput);
+    /// <param name="errors">Where a log write that fails later is reported, once.</param>
+    /// <exception cref="LogFileException">The log file cannot be opened for writing.</exception>
+    public static HostLog Open(string dataDir, bool keepStandardOutput, TextWriter errors)
+    {
+        var path = Path.Combine(dataDir, FileName);
+        try
+        {
+            return new HostLog(new FileLogSink(path, notice: errors.WriteLine), keepStandardOutput);
+        }
+        catch (Exception e) when (FileSystemReason.IsFileSystemFailure(e))
+        {
+            throw new LogFileException(path, FileSystemReason.Of(e));
+        }
+    }
 
     public void Dispose()
     {

@@ -14,6 +14,8 @@ public static class Program
     public const int ExitCrashed = 1;
     public const int ExitUsage = 2;
     public const int ExitNoFont = 3;
+    public const int ExitDataFolder = 4;
+    public const int ExitLog = 5;
 
     public static int Main(string[] args)
     {
@@ -50,9 +52,20 @@ public static class Program
             Complain(errors, e.Message);
             return ExitUsage;
         }
+        string dataDir;
+        try
+        {
+            dataDir = DataFolder.Resolve(options.DataDir);
+        }
+        catch (DataFolderException e)
+        {
+            Complain(errors, e.Message);
+            // A folder named on the command line is a bad value there; one from elsewhere is the machine's problem.
+            return e.FromCommandLine ? ExitUsage : ExitDataFolder;
+        }
         if (options.Headless)
         {
-            return RunGame(options, attempt, output, app =>
+            return RunGame(dataDir, errors, options, attempt, output, app =>
             {
                 // A checked attempt has no one to listen: it renders no sound at all.
                 if (attempt == null) app.AttachAudio(new SilentAudioBackend());
@@ -70,7 +83,7 @@ public static class Program
             Complain(errors, e.Message);
             return ExitNoFont;
         }
-        return RunGame(options, attempt, output, app =>
+        return RunGame(dataDir, errors, options, attempt, output, app =>
         {
             using var game = new SketchfallGame(app, options, fonts, attempt);
             game.Run();
@@ -82,10 +95,19 @@ public static class Program
         foreach (var line in message.Split(Environment.NewLine)) errors.WriteLine($"sketchfall: {line}");
     }
 
-    private static int RunGame(HostOptions options, AttemptRun? attempt, TextWriter output, Action<GameApp> host)
+    private static int RunGame(string dataDir, TextWriter errors, HostOptions options, AttemptRun? attempt, TextWriter output, Action<GameApp> host)
     {
-        var dataDir = DataFolder.Resolve(options.DataDir);
-        using var log = HostLog.Open(dataDir, keepStandardOutput: attempt != null);
+        HostLog log;
+        try
+        {
+            log = HostLog.Open(dataDir, keepStandardOutput: attempt != null, errors);
+        }
+        catch (LogFileException e)
+        {
+            Complain(errors, e.Message);
+            return ExitLog;
+        }
+        using var _ = log;
         Log.Info($"Sketchfall desktop; saves in {dataDir}, log in {log.FilePath}");
         try
         {

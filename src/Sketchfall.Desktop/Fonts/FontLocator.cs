@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using FontStashSharp;
+using Sketchfall.Platform.Storage;
 
 namespace Sketchfall.Desktop.Fonts;
 
@@ -11,7 +13,16 @@ public static class FontLocator
     public const string DejaVuRegular = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
     public const string DejaVuBold = "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf";
 
+    /// <exception cref="FontNotFoundException">No font, or a file that is not one, named in the message.</exception>
     public static FontFiles Find(string? fontOption)
+    {
+        var fonts = Locate(fontOption);
+        EnsureFont(fonts.Regular, fontOption != null ? "given with --font" : "found on this system");
+        if (fonts.Bold != fonts.Regular) EnsureFont(fonts.Bold, "used for bold text");
+        return fonts;
+    }
+
+    private static FontFiles Locate(string? fontOption)
     {
         if (fontOption != null) return FromOption(fontOption);
         if (File.Exists(DejaVuRegular)) return new FontFiles(DejaVuRegular, File.Exists(DejaVuBold) ? DejaVuBold : DejaVuRegular);
@@ -27,6 +38,28 @@ public static class FontLocator
         if (!File.Exists(path)) throw new FontNotFoundException($"The font file '{path}' given with --font does not exist.");
         var bold = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(path))!, Path.GetFileNameWithoutExtension(path) + "-Bold" + Path.GetExtension(path));
         return new FontFiles(path, File.Exists(bold) ? bold : path);
+    }
+
+    /// <summary>Loads the file as the text renderer will, so a file that is not a font is refused by name before any window opens.</summary>
+    private static void EnsureFont(string path, string origin)
+    {
+        string? reason;
+        try
+        {
+            var data = File.ReadAllBytes(path);
+            reason = FontFileCheck.ProblemWith(data);
+            if (reason == null) new FontSystem().AddFont(data);
+        }
+        catch (Exception e) when (FileSystemReason.IsFileSystemFailure(e))
+        {
+            reason = "it cannot be read: " + FileSystemReason.Of(e);
+        }
+        catch (Exception)
+        {
+            // Laid out as a font, yet the font library's loader gave up on it, saying no more.
+            reason = "it is a damaged font";
+        }
+        if (reason != null) throw new FontNotFoundException($"The font file '{path}' {origin} cannot be used: {reason}.");
     }
 
     /// <summary>The file fc-match picks for a pattern, or null when fontconfig is missing or names no TrueType file.</summary>

@@ -1,23 +1,95 @@
+using System.Text;
+using Sketchfall.Platform.Storage;
+
 namespace Sketchfall.Platform.Logging;
 
-/// <summary>Appends every line to a log file, flushed per line so a crash loses nothing.</summary>
+/// <summary>
+/// Appends every line to a log file, written through at once so a crash loses nothing. The file is kept bounded:
+/// at start and whenever it passes <see cref="RotateBytes"/> it becomes "NAME.1" (the old ".1" becomes ".2", the old
+/// ".2" is dropped), so the log and the two before it are kept. A line that cannot be written (a full disk) is
+/// dropped, with one notice per run of failures; the log never stops the game.
+/// </summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
-    private readonly StreamWriter writer;
+    public const long DefaultRotateBytes = 5L * 1024 * 1024;
+    public const int KeptOldFiles = 2;
 
-    public FileLogSink(string path)
+    private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
+
+    private readonly Action<string> notice;
+    private FileStream? stream;
+    private long length;
+    private bool failing;
+
+    /// <summary>Opens the log, rotating it first when it is already past the limit.</summary>
+    /// <param name="notice">Where the one line about a failed write goes (the host: stderr).</param>
+    /// <exception cref="IOException">The file cannot be opened for writing.</exception>
+    /// <exception cref="UnauthorizedAccessException">The file may not be written.</exception>
+    public FileLogSink(string path, long rotateBytes = DefaultRotateBytes, Action<string>? notice = null)
     {
-        Path = path;
-        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path))!);
-        writer = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+        Path = System.IO.Path.GetFullPath(path);
+        RotateBytes = rotateBytes;
+        this.notice = notice ?? (line => Console.Error.WriteLine(line));
+        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
+        if (File.Exists(Path) && new FileInfo(Path).Length >= RotateBytes) TryRotate();
+        stream = Open();
     }
 
     public string Path { get; }
 
+    public long RotateBytes { get; }
+
+    /// <summary>The name of the n-th older log: "sketchfall.log.1", "sketchfall.log.2".</summary>
+    public string OlderFile(int n) => Path + "." + n;
+
     public void Write(LogLevel level, string message)
     {
-        writer.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {LogLinePrefix.For(level)}{message}");
+        var bytes = Utf8.GetBytes($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {LogLinePrefix.For(level)}{message}\n");
+        try
+        {
+            stream ??= Open();
+            stream.Write(bytes);
+            length += bytes.Length;
+            if (failing) this.notice($"sketchfall: the log '{Path}' can be written again");
+            failing = false;
+            if (length >= RotateBytes)
+            {
+                stream.Dispose();
+                stream = null;
+                TryRotate();
+                stream = Open();
+            }
+        }
+        catch (Exception e) when (FileSystemReason.IsFileSystemFailure(e))
+        {
+            if (!failing) this.notice($"sketchfall: the log '{Path}' cannot be written ({FileSystemReason.Of(e)}); its lines are dropped until it can");
+            failing = true;
+        }
     }
 
-    public void Dispose() => writer.Dispose();
+    public void Dispose() => stream?.Dispose();
+
+    // Unbuffered, so a write either reaches the file or fails right here; nothing waits in a buffer to fail later.
+    private FileStream Open()
+    {
+        var opened = new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete, bufferSize: 0);
+        length = new FileInfo(Path).Length;
+        return opened;
+    }
+
+    private void TryRotate()
+    {
+        try
+        {
+            for (var n = KeptOldFiles; n >= 1; n--)
+            {
+                var from = n == 1 ? Path : OlderFile(n - 1);
+                if (File.Exists(from)) File.Move(from, OlderFile(n), overwrite: true);
+            }
+        }
+        catch (Exception e) when (FileSystemReason.IsFileSystemFailure(e))
+        {
+            this.notice($"sketchfall: the log '{Path}' could not be rotated ({FileSystemReason.Of(e)}); it goes on growing");
+        }
+    }
 }

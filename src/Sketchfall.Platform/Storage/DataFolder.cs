@@ -7,21 +7,75 @@ public static class DataFolder
     public const string EnvironmentVariable = "SKETCHFALL_DATA_DIR";
     public const string FolderName = "sketchfall";
 
+    /// <summary>The longest file or folder name the usual file systems take.</summary>
+    public const int MaxNameLength = 255;
+
     /// <summary>
-    /// The folder to use, made absolute and created: <paramref name="explicitFolder"/> when given, else
-    /// $SKETCHFALL_DATA_DIR when set and non-empty, else "sketchfall" in the local application data folder
+    /// The folder to use, made absolute, created and proved writable: <paramref name="explicitFolder"/> when given,
+    /// else $SKETCHFALL_DATA_DIR when set and non-empty, else "sketchfall" in the local application data folder
     /// ($XDG_DATA_HOME or ~/.local/share on Linux).
     /// </summary>
+    /// <exception cref="DataFolderException">The folder cannot be made or written, with the reason.</exception>
     public static string Resolve(string? explicitFolder)
     {
-        var folder = !string.IsNullOrEmpty(explicitFolder)
-            ? explicitFolder
+        var (folder, source) = !string.IsNullOrEmpty(explicitFolder)
+            ? (explicitFolder, CommandLineOption)
             : Environment.GetEnvironmentVariable(EnvironmentVariable) is { Length: > 0 } fromEnvironment
-                ? fromEnvironment
-                : Path.Combine(UserDataFolder(), FolderName);
-        var fullPath = Path.GetFullPath(folder);
-        Directory.CreateDirectory(fullPath);
+                ? (fromEnvironment, "$" + EnvironmentVariable)
+                : (Path.Combine(UserDataFolder(), FolderName), "the default");
+        string fullPath;
+        try
+        {
+            fullPath = Path.GetFullPath(folder);
+        }
+        catch (Exception e) when (e is ArgumentException or PathTooLongException or NotSupportedException)
+        {
+            throw new DataFolderException(folder, source, "it is not a usable path");
+        }
+        var problem = ProblemWith(fullPath);
+        if (problem != null) throw new DataFolderException(fullPath, source, problem);
         return fullPath;
+    }
+
+    /// <summary>Why the folder cannot hold the game's files, or null once it exists and takes a file.</summary>
+    private static string? ProblemWith(string folder)
+    {
+        if (Path.Exists(folder) && !Directory.Exists(folder)) return "it is a file, not a folder";
+        var longName = folder.Split(Path.DirectorySeparatorChar).FirstOrDefault(name => name.Length > MaxNameLength);
+        if (longName != null) return $"a name in it is {longName.Length} characters long, more than the {MaxNameLength} a file system takes";
+        var file = FirstFileAbove(folder);
+        if (file != null) return $"'{file}' is a file, so no folder can be made in it";
+
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (FileSystemReason.IsFileSystemFailure(e))
+        {
+            return "it cannot be created: " + FileSystemReason.Of(e);
+        }
+
+        // Saving is the first thing the game does; find out now, not after the first level.
+        var probe = Path.Combine(folder, ".write-check-" + Environment.ProcessId);
+        try
+        {
+            using (File.Create(probe, 1, FileOptions.DeleteOnClose)) { }
+        }
+        catch (Exception e) when (FileSystemReason.IsFileSystemFailure(e))
+        {
+            return "nothing can be written in it: " + FileSystemReason.Of(e);
+        }
+        return null;
+    }
+
+    private static string? FirstFileAbove(string folder)
+    {
+        for (var parent = Path.GetDirectoryName(folder); !string.IsNullOrEmpty(parent); parent = Path.GetDirectoryName(parent))
+        {
+            if (Directory.Exists(parent)) return null;
+            if (Path.Exists(parent)) return parent;
+        }
+        return null;
     }
 
     /// <summary>The value of "--data-dir PATH" or "--data-dir=PATH" on a command line, or null.</summary>
@@ -40,8 +94,8 @@ public static class DataFolder
         var folder = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create);
         if (string.IsNullOrEmpty(folder))
         {
-            throw new InvalidOperationException(
-                $"No user data folder is known here; pass {CommandLineOption} or set {EnvironmentVariable}.");
+            throw new DataFolderException("~/.local/share/" + FolderName, "the default",
+                $"no user data folder is known here; pass {CommandLineOption} or set ${EnvironmentVariable}");
         }
         return folder;
     }

@@ -75,7 +75,8 @@ public sealed class FileKeyValueStore : IKeyValueStore
         }
         catch
         {
-            File.Delete(temp);
+            // A failed write (a full disk, say) must not leave its half-written file behind.
+            TryDelete(temp);
             throw;
         }
         DirectorySync.Flush(Folder);
@@ -85,7 +86,19 @@ public sealed class FileKeyValueStore : IKeyValueStore
     {
         foreach (var leftover in Directory.EnumerateFiles(Folder, TempPrefix + "*" + TempExtension))
         {
-            File.Delete(leftover);
+            TryDelete(leftover);
+        }
+    }
+
+    // Tidying up never stops the store; what cannot go now goes at the next start.
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (FileSystemReason.IsFileSystemFailure(e))
+        {
         }
     }
 }

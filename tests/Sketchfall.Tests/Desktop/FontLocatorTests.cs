@@ -23,11 +23,11 @@ public sealed class FontLocatorTests
     {
         using var temp = new TempFolder();
         var regular = temp.File("Game.ttf");
-        File.WriteAllBytes(regular, []);
+        File.Copy(FontLocator.DejaVuRegular, regular);
         Assert.Equal(new FontFiles(regular, regular), FontLocator.Find(regular));
 
         var bold = temp.File("Game-Bold.ttf");
-        File.WriteAllBytes(bold, []);
+        File.Copy(FontLocator.DejaVuBold, bold);
         Assert.Equal(new FontFiles(regular, bold), FontLocator.Find(regular));
     }
 }

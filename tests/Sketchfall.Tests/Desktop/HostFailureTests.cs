@@ -1,0 +1,110 @@
+using Sketchfall.Desktop;
+using Sketchfall.Tests.Platform.Storage;
+using Xunit;
+using Xunit.Abstractions;
+
+namespace Sketchfall.Tests.Desktop;
+
+/// <summary>
+/// A data folder, log or font the game cannot use: the real executable says which path and why in one line on
+/// stderr and exits with its documented code, with no stack trace and nothing started.
+/// </summary>
+public sealed class HostFailureTests(ITestOutputHelper output) : IDisposable
+{
+    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(60);
+    private readonly TempFolder temp = new();
+    private readonly List<IDisposable> cleanups = new();
+
+    public void Dispose()
+    {
+        foreach (var cleanup in Enumerable.Reverse(cleanups)) cleanup.Dispose();
+        temp.Dispose();
+    }
+
+    public static TheoryData<string, int, string> Cases => new()
+    {
+        { "under a regular file", Program.ExitUsage, "is a file, so no folder can be made in it" },
+        { "/dev/null", Program.ExitUsage, "it is a file, not a folder" },
+        { "a name of 300 characters", Program.ExitUsage, "300 characters long" },
+        { "cannot be created", Program.ExitUsage, "it cannot be created" },
+        { "read-only folder", Program.ExitUsage, "nothing can be written in it: Read-only file system" },
+        { "unusable folder from the environment", Program.ExitDataFolder, "($SKETCHFALL_DATA_DIR): it is a file, not a folder" },
+        { "read-only log file", Program.ExitLog, "cannot open the log" },
+        { "--font of a text file", Program.ExitNoFont, "is not a TrueType or OpenType font" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void An_unusable_folder_log_or_font_is_one_line_naming_the_path_and_a_documented_exit_code(string name, int exitCode, string reason)
+    {
+        var setup = Setup(name);
+        if (setup == null)
+        {
+            output.WriteLine($"'{name}' needs the right to mount, which this machine does not give; not run");
+            return;
+        }
+        var (args, environment, path) = setup.Value;
+
+        var run = DesktopProcess.Run(args, Timeout, environment);
+
+        Assert.True(exitCode == run.ExitCode, run.ToString());
+        Assert.Equal("", run.Output);
+        var line = Assert.Single(run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith("sketchfall: ", line);
+        Assert.Contains($"'{path}'", line);
+        Assert.Contains(reason, line);
+    }
+
+    /// <summary>The command line, environment and the path the message must name; null when the case cannot be set up here.</summary>
+    private (string[] Args, Dictionary<string, string> Environment, string Path)? Setup(string name)
+    {
+        var environment = new Dictionary<string, string>();
+        string[] Headless(string dataDir) => ["--headless", "--quit-after", "1", "--data-dir", dataDir];
+        switch (name)
+        {
+            case "under a regular file":
+            {
+                var file = Path.Combine(temp.Path, "notes");
+                File.WriteAllText(file, "not a folder");
+                return (Headless(Path.Combine(file, "saves")), environment, file);
+            }
+            case "/dev/null":
+                return (Headless("/dev/null"), environment, "/dev/null");
+            case "a name of 300 characters":
+            {
+                var folder = Path.Combine(temp.Path, new string('a', 300));
+                return (Headless(folder), environment, folder);
+            }
+            case "cannot be created":
+                return (Headless("/proc/sketchfall/saves"), environment, "/proc/sketchfall/saves");
+            case "read-only folder":
+            {
+                var mount = ScratchMount.TryCreate(64);
+                if (mount == null) return null;
+                cleanups.Add(mount);
+                mount.MakeReadOnly();
+                return (Headless(mount.Path), environment, mount.Path);
+            }
+            case "unusable folder from the environment":
+                environment["SKETCHFALL_DATA_DIR"] = "/dev/null";
+                return (["--headless", "--quit-after", "1"], environment, "/dev/null");
+            case "read-only log file":
+            {
+                var log = Path.Combine(temp.Path, HostLog.FileName);
+                File.WriteAllText(log, "an earlier run\n");
+                var readOnly = ReadOnlyFile.TryCreate(log);
+                if (readOnly == null) return null;
+                cleanups.Add(readOnly);
+                return (Headless(temp.Path), environment, log);
+            }
+            case "--font of a text file":
+            {
+                var font = Path.Combine(temp.Path, "font.ttf");
+                File.WriteAllText(font, "Hello, I am not a font.");
+                return (["--data-dir", temp.Path, "--font", font, "--quit-after", "1"], environment, font);
+            }
+            default:
+                throw new ArgumentException(name);
+        }
+    }
+}
