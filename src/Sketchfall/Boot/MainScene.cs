@@ -23,10 +23,7 @@ public static class MainScene
     public static void Build(Scene scene, GameSettings settings)
     {
         scene.CreateObject("Physics").AddComponent<PhysicsSettings2D>();
-        var camera = scene.CreateObject("Main Camera");
-        camera.Tag = Camera.MainCameraTag;
-        camera.Transform.Position = new Vector3(0, 0, -10);
-        camera.AddComponent<Camera>().BackgroundColor = Color.FromHex("#9fdcf5");
+        BuildCameras(scene);
 
         var gamePlay = scene.CreateObject("GamePlayManager").AddComponent<GamePlayManager>();
         var controller = scene.CreateObject("GameController").AddComponent<GameController>();
@@ -114,6 +111,26 @@ public static class MainScene
         var canvas = scene.CreateObject(name);
         canvas.AddComponent<Canvas>().SortOrder = sortOrder;
         return canvas.Transform;
+    }
+
+    /// <summary>
+    /// The main camera, sized to fit the level's width, and behind it the background camera that the level's
+    /// backdrop canvas binds to.
+    /// </summary>
+    private static void BuildCameras(Scene scene)
+    {
+        var main = scene.CreateObject("Main Camera");
+        main.Tag = Camera.MainCameraTag;
+        main.Transform.Position = new Vector3(0, 0, -10);
+        var camera = main.AddComponent<Camera>();
+        camera.BackgroundColor = Color.FromHex("#9fdcf5");
+        main.AddComponent<CameraFieldFit>().camera = camera;
+
+        var back = scene.CreateObject("Background Camera");
+        back.Transform.Position = new Vector3(0, 0, -10);
+        var backCamera = back.AddComponent<Camera>();
+        backCamera.BackgroundColor = Color.FromHex("#9fdcf5");
+        backCamera.Depth = -1;
     }
 
     private static LineManager BuildLineManager(Scene scene)
