@@ -50,6 +50,7 @@ public static class MainScene
         var levelFailed = ResultLayout.BuildLevelFailed(windowCanvas);
         var hint = PopupLayout.BuildHint(popupCanvas);
         PopupLayout.BuildMissingLevel(popupCanvas);
+        UnsavedProgressNotice.Build(popupCanvas);
         PopupLayout.BuildFlash(flashCanvas);
 
         var uiManager = scene.CreateObject("UIManager").AddComponent<UIManager>();
