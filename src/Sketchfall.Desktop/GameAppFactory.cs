@@ -1,4 +1,6 @@
 using Sketchfall.Boot;
+using Sketchfall.Monetisation;
+using Sketchfall.Platform.App;
 using Sketchfall.Platform.Audio;
 using Sketchfall.Platform.Analytics;
 using Sketchfall.Platform.Storage;
@@ -19,7 +21,10 @@ public static class GameAppFactory
     {
         KeyValueStore.Current = new FileKeyValueStore(dataDir);
         ServiceJournal.Folder = Path.Combine(dataDir, ServiceJournal.FolderName);
-        var app = new GameApp(SettingsFor(options) with { SoundCacheDir = SoundCache.FolderIn(dataDir) });
+        // Simulated before the game starts, so the ad service finds no network at creation.
+        Network.SimulatedOffline = options.Offline;
+        var services = ServiceSettings.Load(dataDir);
+        var app = new GameApp(SettingsFor(options) with { Services = services, TenjinApiKey = services.TenjinApiKey, SoundCacheDir = SoundCache.FolderIn(dataDir) });
         app.Start();
         return app;
     }

@@ -27,6 +27,7 @@ public sealed class FrameRenderer : IDisposable
     private readonly LineStrokeRenderer lines;
     private readonly WorldRenderer world;
     private readonly UIRenderer ui;
+    private readonly AdRenderer ads;
     private readonly DebugPanelRenderer debugPanel;
     private readonly List<Camera> cameras = new();
     private readonly UILayout cameraCanvases = new();
@@ -43,6 +44,7 @@ public sealed class FrameRenderer : IDisposable
         lines = new LineStrokeRenderer(device, stencil);
         world = new WorldRenderer(sprites, lines, new ParticleRenderer(sprites, roundedRects));
         ui = new UIRenderer(sprites, roundedRects, text);
+        ads = new AdRenderer(sprites, roundedRects, text);
         debugPanel = new DebugPanelRenderer(roundedRects, text);
     }
 
@@ -68,6 +70,8 @@ public sealed class FrameRenderer : IDisposable
         // The overlay UI goes over every camera's picture.
         app.Events.Layout.Build(engine);
         ui.Draw(quads, app.Events.Layout.Nodes, engine.Input.ScreenHeight);
+        // The ads sit over the game, as the service's own views sit over an app.
+        ads.Draw(quads, app.Ads, engine.Input.ScreenWidth, engine.Input.ScreenHeight);
         if (app.DebugPanel != null) debugPanel.Draw(quads, app.DebugPanel.Items(frame.Width, frame.Height), frame.Height);
         quads.End();
 

@@ -1,6 +1,8 @@
 using Sketchfall.Audio;
 using Sketchfall.Debug;
+using Sketchfall.Monetisation;
 using Sketchfall.Platform;
+using Sketchfall.Platform.Ads;
 using Sketchfall.Platform.App;
 using Sketchfall.Platform.Audio;
 using Sketchfall.Platform.Debugging;
@@ -33,12 +35,28 @@ public sealed class GameApp
         Engine.Scenes.Register(GameLoader.MainSceneName, scene => MainScene.Build(scene, settings));
         Levels.RegisterAll(Engine.Scenes);
         if (settings.Autoplay) Autoplayer = new Autoplayer(Engine);
+        ServiceSettings.Current = settings.Services;
+        Ads = new MediationSdk(settings.Services.Mediation);
+        MediationSdk.Current = Ads;
+        adSwitches = new AdDebugSwitches(settings.Services.Mediation);
+        Platform.Debugging.DebugPanel.AddOptionContainer(adSwitches);
         if (settings.DebugPanel)
         {
             DebugPanel = new DebugPanelOverlay();
             Engine.Input.AddOverlay(DebugPanel);
         }
     }
+
+    private readonly AdDebugSwitches adSwitches;
+
+    /// <summary>The ad-mediation service; it runs on host frames, so its ads go on while the game waits under them.</summary>
+    public MediationSdk Ads { get; }
+
+    /// <summary>Frames the host has stepped, those spent under a full-window ad included.</summary>
+    public long HostFrames { get; private set; }
+
+    /// <summary>Seconds of host frames: the clock that goes on under a full-window ad.</summary>
+    public double HostSeconds => (double)HostFrames / Engine.Clock.FramesPerSecond;
 
     public GameSettings Settings { get; }
 
@@ -83,16 +101,31 @@ public sealed class GameApp
         GameAudioSetup.Register(Audio, Settings.SoundCacheDir is { } folder ? new SoundCache(folder) : null);
     }
 
+    /// <summary>
+    /// One host frame. A full-window ad covers the game as an ad covers a phone app: the game waits under it and
+    /// the pointer goes to the ad; otherwise the game steps. The ad service reports its events before either.
+    /// </summary>
     public void Step()
     {
         Autoplayer?.BeforeFrame();
-        var attempt = Attempt;
-        attempt?.BeforeFrame();
-        Engine.Step();
-        attempt?.AfterFrame();
+        HostFrames++;
+        var covered = Ads.CoversWindow;
+        Ads.Tick(1.0 / Engine.Clock.FramesPerSecond, covered ? Engine.Input : null);
+        if (!covered)
+        {
+            var attempt = Attempt;
+            attempt?.BeforeFrame();
+            Engine.Step();
+            attempt?.AfterFrame();
+        }
         Audio?.Update();
     }
 
     /// <summary>Ends the run: every scene is unloaded, so every object is destroyed and unpublishes itself.</summary>
-    public void Shutdown() => Engine.Scenes.UnloadAll();
+    public void Shutdown()
+    {
+        Engine.Scenes.UnloadAll();
+        Platform.Debugging.DebugPanel.RemoveOptionContainer(adSwitches);
+        if (MediationSdk.Current == Ads) MediationSdk.Current = null;
+    }
 }

@@ -1,3 +1,5 @@
+using Sketchfall.Monetisation;
+
 namespace Sketchfall.Boot;
 
 /// <summary>What the host decides before the game starts: where content lives and who plays.</summary>
@@ -20,4 +22,7 @@ public sealed record GameSettings
 
     /// <summary>Seconds the boot scene waits before it opens the main scene.</summary>
     public double BootDelaySeconds { get; init; } = 1.5;
+
+    /// <summary>The ad and attribution services' settings; the test ad account when the host read none.</summary>
+    public ServiceSettings Services { get; init; } = ServiceSettings.Defaults();
 }

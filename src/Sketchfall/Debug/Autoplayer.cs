@@ -4,6 +4,7 @@ using Sketchfall.Drawing;
 using Sketchfall.Flow;
 using Sketchfall.Play;
 using Sketchfall.Platform;
+using Sketchfall.Platform.Ads;
 using Sketchfall.Platform.Logging;
 using Sketchfall.Platform.Rendering;
 using Sketchfall.Platform.Scenes;
@@ -28,6 +29,7 @@ public sealed class Autoplayer
     private int waitFrames;
     private double attemptStart;
     private UIButton? pressing;
+    private bool pressingAdClose;
 
     public Autoplayer(Engine engine) => this.engine = engine;
 
@@ -46,6 +48,12 @@ public sealed class Autoplayer
 
     public void BeforeFrame()
     {
+        if (MediationSdk.Current?.FullWindow is { } ad)
+        {
+            CloseAd(ad);
+            return;
+        }
+        pressingAdClose = false;
         switch (phase)
         {
             case Phase.WaitForAttempt:
@@ -72,6 +80,19 @@ public sealed class Autoplayer
                 phase = Phase.WaitForAttempt;
                 break;
         }
+    }
+
+    /// <summary>
+    /// Closes a full-window ad as a player does: waits for its close button (a rewarded video is watched to the
+    /// end), presses it and lets go over it in the next frame.
+    /// </summary>
+    private void CloseAd(FullWindowAd ad)
+    {
+        if (!ad.ShowsCloseButton) return;
+        var input = engine.Input;
+        var button = AdScreenLayout.CloseButton(input.ScreenWidth, input.ScreenHeight);
+        input.SetPointer(button.Center, held: !pressingAdClose);
+        pressingAdClose = !pressingAdClose;
     }
 
     private bool IsAttemptReady()

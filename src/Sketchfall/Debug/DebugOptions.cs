@@ -1,5 +1,6 @@
 using System.ComponentModel;
 using Sketchfall.Flow;
+using Sketchfall.Platform.Ads;
 using Sketchfall.Platform.App;
 using Sketchfall.Platform.Debugging;
 using Sketchfall.Progress;
@@ -37,7 +38,7 @@ public sealed class DebugOptions : INotifyPropertyChanged
 
     public void ActivateHint() => ForceHintActivateEvent?.Invoke(true);
 
-    public void ShowMediationDebugger() => Monetisation.AdManager.Instance.ShowMediationDebugger();
+    public void ShowMediationDebugger() => MediationSdk.Current?.ShowMediationDebugger();
 
     public void NextLevel() => GameController.Instance.ForceLevelFinish();
 

@@ -10,17 +10,23 @@ using Sketchfall.Platform.UI;
 
 namespace Sketchfall.UI;
 
-/// <summary>The hint popup: a rewarded video in exchange for showing the level's hint path.</summary>
+/// <summary>
+/// The hint popup: a rewarded video in exchange for showing the level's hint path. A hint paid for stays granted
+/// through restarts and retries of its level until the player leaves the level, so it is never paid for twice.
+/// </summary>
 public sealed class HintUI : WindowUI
 {
     public UIButton watchBtn = null!;
     public UIButton closeBtn = null!;
+
+    private int? paidHintLevelId;
 
     protected override void OnAwake()
     {
         base.OnAwake();
         DebugOptions.ForceHintActivateEvent += RewardedVideoCallback;
         GamePlayManager.Instance.StateChangeAsObservable().Subscribe(OnGameChangeState);
+        GameController.Instance.StateChangeAsObservable().Subscribe(OnControllerChangeState);
     }
 
     protected override void OnStart()
@@ -44,16 +50,38 @@ public sealed class HintUI : WindowUI
         {
             LevelHint.Instance.SwitchHint(result);
             GamePlayManager.Instance.hintShowed = result;
+            paidHintLevelId = result ? GameController.Instance.CurrentLevelId : null;
         }
         else
         {
             GamePlayManager.Instance.hintShowed = false;
+            paidHintLevelId = null;
         }
     }
 
     public void OnGameChangeState(GamePlayManager.State newState)
     {
         if (newState is GamePlayManager.State.Fail or GamePlayManager.State.Finish) Hide();
+        if (newState == GamePlayManager.State.Play) RegrantPaidHint();
+    }
+
+    /// <summary>
+    /// A restart clears the granted hint (the tutorial's reaction) and a retry enters the level anew; a hint paid
+    /// for on this level is shown again at the start of each attempt.
+    /// </summary>
+    private void RegrantPaidHint()
+    {
+        var gamePlay = GamePlayManager.Instance;
+        if (paidHintLevelId != GameController.Instance.CurrentLevelId || gamePlay.hintShowed || LevelHint.Instance is not { } hint) return;
+        hint.SwitchHint(true);
+        gamePlay.hintShowed = true;
+    }
+
+    /// <summary>Leaving the level (menus, the next level) ends what was paid for it.</summary>
+    private void OnControllerChangeState(GameController.State state)
+    {
+        if (state is GameController.State.MainMenu or GameController.State.PackSelect or GameController.State.LevelSelect or GameController.State.PlayNextLevel)
+            paidHintLevelId = null;
     }
 
     private void OnClose()

@@ -1,0 +1,163 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Sketchfall.Platform.Ads;
+using Sketchfall.Platform.UI;
+using Color = Microsoft.Xna.Framework.Color;
+using EngineColor = Sketchfall.Platform.UI.Color;
+using TextAlignment = Sketchfall.Platform.UI.TextAlignment;
+
+namespace Sketchfall.Desktop.Rendering;
+
+/// <summary>
+/// Draws what the ad service has on screen, over the game: the banner strip at the bottom and the interstitial or
+/// rewarded video card over the whole window. The ads are house ads for the game's own packs, drawn from its sprites
+/// and colours; the places come from <see cref="AdScreenLayout"/>, which the pointer is tested against too.
+/// </summary>
+public sealed class AdRenderer
+{
+    private static readonly EngineColor Backdrop = EngineColor.FromHex("#1d2a40e6");
+    private static readonly EngineColor Ink = EngineColor.FromHex("#5a3a1e");
+    private static readonly EngineColor CaptionFill = EngineColor.FromHex("#fff4d6");
+    private static readonly EngineColor Green = EngineColor.FromHex("#58b947");
+    private static readonly EngineColor Purple = EngineColor.FromHex("#7b5cc4");
+    private static readonly EngineColor Red = EngineColor.FromHex("#e25b4f");
+    private static readonly EngineColor Track = EngineColor.FromHex("#4b3f7266");
+    private static readonly EngineColor Cream = EngineColor.FromHex("#fff6df");
+    private static readonly EngineColor Tag = EngineColor.FromHex("#00000080");
+
+    private readonly SpriteLibrary sprites;
+    private readonly RoundedRects roundedRects;
+    private readonly TextRenderer text;
+
+    public AdRenderer(SpriteLibrary sprites, RoundedRects roundedRects, TextRenderer text)
+    {
+        this.sprites = sprites;
+        this.roundedRects = roundedRects;
+        this.text = text;
+    }
+
+    public void Draw(QuadBatch quads, MediationSdk ads, int width, int height)
+    {
+        quads.Use(SamplerState.LinearClamp);
+        var testMode = ads.Settings.IsTestMode;
+        if (ads.Banner is { IsVisible: true } banner) DrawBanner(quads, banner, width, height, testMode);
+        if (ads.FullWindow is { } ad) DrawFullWindow(quads, ad, width, height, testMode);
+    }
+
+    private void DrawBanner(QuadBatch quads, BannerAd banner, int width, int height, bool testMode)
+    {
+        var s = AdScreenLayout.Scale(width, height);
+        quads.Draw(quads.White, Box(AdScreenLayout.BannerStrip(width, height), height), Colors.Premultiplied(banner.BackgroundColor));
+        var box = Box(AdScreenLayout.Banner(width, height), height);
+        var face = Inset(box, 3 * s);
+        roundedRects.Draw(quads, face, 8 * s, Colors.Premultiplied(Cream));
+        Sprite(quads, "cat", new ScreenBox(face.Left + 4 * s, face.Top - 2 * s, 46 * s, 46 * s));
+        Sprite(quads, "cake-pink", new ScreenBox(face.Left + 46 * s, face.Top + 14 * s, 26 * s, 26 * s));
+        Label(quads, "Sketchfall", true, TextAlignment.Left, new ScreenBox(face.Left + 78 * s, face.Top + 2 * s, 150 * s, 22 * s), 17 * s, Purple);
+        Label(quads, "10 packs, 100 cakes to serve", false, TextAlignment.Left, new ScreenBox(face.Left + 78 * s, face.Top + 22 * s, 160 * s, 20 * s), 12 * s, Ink);
+        var play = new ScreenBox(face.Right - 66 * s, face.Top + 8 * s, 60 * s, face.Height - 16 * s);
+        roundedRects.Draw(quads, play, play.Height / 2, Colors.Premultiplied(Green));
+        Label(quads, "PLAY", true, TextAlignment.Center, play, 15 * s, EngineColor.White);
+        if (testMode) Label(quads, "TEST AD", true, TextAlignment.Left, new ScreenBox(face.Left + 180 * s, face.Top + 2 * s, 60 * s, 20 * s), 10 * s, Red);
+    }
+
+    private void DrawFullWindow(QuadBatch quads, FullWindowAd ad, int width, int height, bool testMode)
+    {
+        var s = AdScreenLayout.Scale(width, height);
+        quads.Draw(quads.White, new ScreenBox(0, 0, width, height), Colors.Premultiplied(Backdrop));
+        var card = Box(AdScreenLayout.Card(width, height), height);
+        Sprite(quads, "panel", card);
+
+        var picture = new ScreenBox(card.Left + 34 * s, card.Top + 100 * s, card.Width - 68 * s, (card.Width - 68 * s) / 1.2f);
+        Caption(quads, ad.Kind == AdUnitKind.Rewarded ? "Your reward is coming" : "More cakes to serve!", new ScreenBox(card.Left, card.Top + 34 * s, card.Width, 56 * s), 34 * s);
+        Sprite(quads, "ad-house-scene", picture);
+        DrawCakesAndCat(quads, picture, ad.Seconds, s);
+
+        var below = picture.Bottom + 18 * s;
+        Label(quads, "10 packs of 10 levels", true, TextAlignment.Center, new ScreenBox(card.Left, below, card.Width, 36 * s), 26 * s, Purple);
+        Label(quads, "Earn stars to open the next pack", false, TextAlignment.Center, new ScreenBox(card.Left, below + 38 * s, card.Width, 30 * s), 20 * s, Ink);
+        if (ad.Kind == AdUnitKind.Rewarded) DrawCountdown(quads, ad, width, height, s);
+        else
+        {
+            var play = new ScreenBox(card.Center.X - 120 * s, card.Bottom - 112 * s, 240 * s, 70 * s);
+            roundedRects.Draw(quads, play, 24 * s, Colors.Premultiplied(Green));
+            Caption(quads, "Play now", play, 32 * s);
+        }
+
+        var tag = new ScreenBox(24 * s, 24 * s, (testMode ? 110 : 50) * s, 34 * s);
+        roundedRects.Draw(quads, tag, 10 * s, Colors.Premultiplied(Tag));
+        Label(quads, testMode ? "TEST AD" : "AD", true, TextAlignment.Center, tag, 18 * s, EngineColor.White);
+        DrawButtons(quads, ad, width, height, s);
+    }
+
+    /// <summary>Three cakes bob over the cat, each a little out of step, so the card feels like a video.</summary>
+    private void DrawCakesAndCat(QuadBatch quads, ScreenBox picture, double seconds, float s)
+    {
+        string[] cakes = ["cake-pink", "cake-choco", "cake-mint"];
+        var size = picture.Width * 0.22f;
+        for (var i = 0; i < cakes.Length; i++)
+        {
+            var bob = (float)Math.Sin(seconds * 3 + i * 1.3) * 6 * s;
+            var x = picture.Left + picture.Width * (0.2f + 0.3f * i) - size / 2;
+            Sprite(quads, cakes[i], new ScreenBox(x, picture.Top + picture.Height * 0.12f + bob, size, size));
+        }
+        var cat = picture.Width * 0.42f;
+        Sprite(quads, "cat", new ScreenBox(picture.Center.X - cat / 2, picture.Bottom - cat * 1.02f, cat, cat));
+        Sprite(quads, "star", new ScreenBox(picture.Left + 12 * s, picture.Bottom - 52 * s, 40 * s, 40 * s));
+        Sprite(quads, "star", new ScreenBox(picture.Right - 52 * s, picture.Bottom - 52 * s, 40 * s, 40 * s));
+    }
+
+    private void DrawCountdown(QuadBatch quads, FullWindowAd ad, int width, int height, float s)
+    {
+        var bar = Box(AdScreenLayout.CountdownBar(width, height), height);
+        roundedRects.Draw(quads, bar, bar.Height / 2, Colors.Premultiplied(Track));
+        var watched = (float)(1 - ad.CountdownLeft);
+        if (watched > 0) roundedRects.Draw(quads, bar with { Width = Math.Max(bar.Height, bar.Width * watched) }, bar.Height / 2, Colors.Premultiplied(Purple));
+        var line = ad.RewardEarned ? "Reward earned!" : $"Reward in {ad.CountdownSecondsLeft} s";
+        Label(quads, line, true, TextAlignment.Center, new ScreenBox(bar.Left, bar.Top - 44 * s, bar.Width, 36 * s), 24 * s, ad.RewardEarned ? Green : Ink);
+    }
+
+    private void DrawButtons(QuadBatch quads, FullWindowAd ad, int width, int height, float s)
+    {
+        if (ad.ShowsSkipButton)
+        {
+            var skip = Box(AdScreenLayout.SkipButton(width, height), height);
+            roundedRects.Draw(quads, skip, skip.Height / 2, Colors.Premultiplied(Tag));
+            Label(quads, "Skip", true, TextAlignment.Center, skip, 24 * s, EngineColor.White);
+        }
+        else if (ad.ShowsCloseButton)
+        {
+            var close = Box(AdScreenLayout.CloseButton(width, height), height);
+            Sprite(quads, "button-round", close, Red);
+            Sprite(quads, "icon-close", Inset(close, close.Width * 0.26f));
+        }
+        else
+        {
+            // Until the close button comes, a small count says how long.
+            var close = Box(AdScreenLayout.CloseButton(width, height), height);
+            var wait = (int)Math.Ceiling(FullWindowAd.CloseButtonDelaySeconds - ad.Seconds);
+            var disc = Inset(close, close.Width * 0.18f);
+            roundedRects.Draw(quads, disc, disc.Width / 2, Colors.Premultiplied(Tag));
+            Label(quads, wait.ToString(System.Globalization.CultureInfo.InvariantCulture), true, TextAlignment.Center, disc, 24 * s, EngineColor.White);
+        }
+    }
+
+    private void Sprite(QuadBatch quads, string key, ScreenBox box, EngineColor? tint = null)
+    {
+        var textures = sprites.Get(key, box.Width, box.Height);
+        var color = Colors.Premultiplied(tint ?? EngineColor.White);
+        quads.Draw(textures.Base, box, color);
+        if (textures.Overlay != null) quads.Draw(textures.Overlay, box, Color.White);
+    }
+
+    private void Label(QuadBatch quads, string line, bool bold, TextAlignment alignment, ScreenBox box, float size, EngineColor color) =>
+        text.Draw(quads.SpriteBatch, line, bold, alignment, box, size, Colors.Premultiplied(color), Color.Transparent);
+
+    /// <summary>A title as the game's windows write them: cream with a brown outline.</summary>
+    private void Caption(QuadBatch quads, string line, ScreenBox box, float size) =>
+        text.Draw(quads.SpriteBatch, line, true, TextAlignment.Center, box, size, Colors.Premultiplied(CaptionFill), Colors.Premultiplied(Ink));
+
+    private static ScreenBox Box(Rect rect, int screenHeight) => ScreenBox.FromEngine(rect, screenHeight);
+
+    private static ScreenBox Inset(ScreenBox box, float by) => new(box.Left + by, box.Top + by, box.Width - 2 * by, box.Height - 2 * by);
+}
