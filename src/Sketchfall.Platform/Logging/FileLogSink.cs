@@ -7,7 +7,7 @@ namespace Sketchfall.Platform.Logging;
 /// Appends every line to a log file, written through at once so a crash loses nothing. The file is kept bounded:
 /// at start and whenever it passes <see cref="RotateBytes"/> it becomes "NAME.1" (the old ".1" becomes ".2", the old
 /// ".2" is dropped), so the log and the two before it are kept. A line that cannot be written (a full disk) is
-/// dropped, with one notice per run of failures; the log never stops the game.
+/// dropped, after one notice for the whole run; the log never stops the game.
 /// </summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
@@ -19,7 +19,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
     private readonly Action<string> notice;
     private FileStream? stream;
     private long length;
-    private bool failing;
+    private bool failedOnce;
 
     /// <summary>Opens the log, rotating it first when it is already past the limit.</summary>
     /// <param name="notice">Where the one line about a failed write goes (the host: stderr).</param>
@@ -50,8 +50,6 @@ public sealed class FileLogSink : ILogSink, IDisposable
             stream ??= Open();
             stream.Write(bytes);
             length += bytes.Length;
-            if (failing) this.notice($"sketchfall: the log '{Path}' can be written again");
-            failing = false;
             if (length >= RotateBytes)
             {
                 stream.Dispose();
@@ -62,8 +60,9 @@ public sealed class FileLogSink : ILogSink, IDisposable
         }
         catch (Exception e) when (FileSystemReason.IsFileSystemFailure(e))
         {
-            if (!failing) this.notice($"sketchfall: the log '{Path}' cannot be written ({FileSystemReason.Of(e)}); its lines are dropped until it can");
-            failing = true;
+            // A nearly full disk takes one short line and refuses the next: one notice for the run, not one per line.
+            if (!failedOnce) this.notice($"sketchfall: the log '{Path}' cannot be written ({FileSystemReason.Of(e)}); lines that cannot be written are dropped");
+            failedOnce = true;
         }
     }
 

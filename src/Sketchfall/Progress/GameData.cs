@@ -86,7 +86,7 @@ public sealed partial class GameData
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // One line per run of failures: a full disk would otherwise repeat it on every change.
-            if (!HasUnsavedChanges) Log.Error("Progress could not be saved (it is kept until the next change): " + e.Message);
+            if (!HasUnsavedChanges) Log.Error("Progress could not be saved (it is kept until the next change): " + FileSystemReason.Of(e));
             HasUnsavedChanges = true;
             return;
         }

@@ -55,6 +55,28 @@ public sealed class HostFailureTests(ITestOutputHelper output) : IDisposable
         Assert.Contains(reason, line);
     }
 
+    [Fact]
+    public void A_disk_that_fills_up_during_play_keeps_the_game_running_and_leaves_no_half_written_file()
+    {
+        using var disk = ScratchMount.TryCreate(256);
+        if (disk == null)
+        {
+            output.WriteLine("mounting a small disk is not allowed here; the injected store's tests cover the save");
+            return;
+        }
+        // Room for the first save and a few log lines, none for the save of a win.
+        disk.Fill(leaveKilobytes: 8);
+
+        var run = DesktopProcess.Run(["--headless", "--autoplay", "--quit-after", "40", "--data-dir", disk.Path], Timeout);
+
+        Assert.True(run.ExitCode == Program.ExitOk, run.ToString());
+        Assert.Contains("[error] Progress could not be saved (it is kept until the next change): No space left on device", run.Errors);
+        Assert.Single(run.Errors.Split('\n'), line => line.StartsWith($"sketchfall: the log '{disk.Path}/{HostLog.FileName}' cannot be written (No space left on device)"));
+        Assert.DoesNotContain("   at ", run.Errors);
+        Assert.Contains("[Autoplay] level1: won", run.Output + run.Errors);
+        Assert.Empty(Directory.EnumerateFiles(disk.Path, "~*"));
+    }
+
     /// <summary>The command line, environment and the path the message must name; null when the case cannot be set up here.</summary>
     private (string[] Args, Dictionary<string, string> Environment, string Path)? Setup(string name)
     {

@@ -7,15 +7,15 @@ namespace Sketchfall.Tests.Progress;
 /// <summary>A store that cannot write (disk full, folder read-only) must not cost the player the game or the progress.</summary>
 public sealed class SaveFailureTests : ProgressTest
 {
-    public static TheoryData<Exception> Failures => new()
+    public static TheoryData<Exception, string> Failures => new()
     {
-        new IOException("No space left on device"),
-        new UnauthorizedAccessException("Access to the path is denied."),
+        { new IOException("No space left on device"), "No space left on device" },
+        { new UnauthorizedAccessException("Access to the path '/saves/~GameData_save_v001.tmp' is denied."), "permission denied" },
     };
 
     [Theory]
     [MemberData(nameof(Failures))]
-    public void A_failing_save_keeps_the_progress_in_memory_says_so_once_and_retries_at_the_next_change(Exception failure)
+    public void A_failing_save_keeps_the_progress_in_memory_says_so_once_and_retries_at_the_next_change(Exception failure, string reason)
     {
         var data = GameData.Instance;
         var lastSaved = StoredText;
@@ -28,7 +28,7 @@ public sealed class SaveFailureTests : ProgressTest
         Assert.Equal((105, 2, 5), (data.Coins, data.CurrentLevelId, data.TotalStars));
         Assert.Equal(lastSaved, StoredText);
         var notice = Assert.Single(LogSink.Lines, line => line.Level == LogLevel.Error);
-        Assert.Contains(failure.Message, notice.Message);
+        Assert.EndsWith(reason, notice.Message);
 
         Store.WriteFailure = null;
         data.SetSound(false);
