@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework.Graphics;
+using Sketchfall.Boot.Layout;
 using Sketchfall.Platform.Debugging;
 using Sketchfall.Platform.UI;
 using EngineColor = Sketchfall.Platform.UI.Color;
@@ -6,21 +7,17 @@ using EngineColor = Sketchfall.Platform.UI.Color;
 namespace Sketchfall.Desktop.Rendering;
 
 /// <summary>
-/// Draws the debug panel over everything else: the game dimmed behind a cream card with brown headings and
-/// sky-blue buttons, as the game's own windows look. A text too wide for its box is drawn smaller to fit.
+/// Draws the debug panel over everything else: the game dimmed behind a cream card with a brown edge, brown
+/// headings and blue buttons, in the colours of the game's own windows. A text too wide for its box is drawn
+/// smaller to fit.
 /// </summary>
 public sealed class DebugPanelRenderer
 {
     private const float TextInset = 8f;
     private const float PressedShade = 0.82f;
+    private const float EdgePerCornerRadius = 0.25f;
 
-    private static readonly EngineColor Backdrop = new(0.05f, 0.04f, 0.08f, 0.6f);
-    private static readonly EngineColor Card = EngineColor.FromHex("#fff4d6");
-    private static readonly EngineColor Brown = EngineColor.FromHex("#5a3a1e");
     private static readonly EngineColor Ink = EngineColor.FromHex("#3b2a1a");
-    private static readonly EngineColor ButtonFill = EngineColor.FromHex("#8fd3f4");
-    private static readonly EngineColor ButtonText = EngineColor.FromHex("#1f3b57");
-    private static readonly EngineColor StatusText = EngineColor.FromHex("#7a5a3a");
 
     private readonly RoundedRects roundedRects;
     private readonly TextRenderer text;
@@ -41,22 +38,25 @@ public sealed class DebugPanelRenderer
             switch (item.Kind)
             {
                 case DebugPanelItemKind.Backdrop:
-                    quads.Draw(quads.White, box, Colors.Premultiplied(Backdrop));
+                    quads.Draw(quads.White, box, Colors.Premultiplied(Palette.Shade));
                     break;
                 case DebugPanelItemKind.Card:
-                    roundedRects.Draw(quads, box, item.CornerRadius, Colors.Premultiplied(Card));
+                    var edge = item.CornerRadius * EdgePerCornerRadius;
+                    var outer = new ScreenBox(box.Left - edge, box.Top - edge, box.Width + 2 * edge, box.Height + 2 * edge);
+                    roundedRects.Draw(quads, outer, item.CornerRadius + edge, Colors.Premultiplied(Palette.PanelEdge));
+                    roundedRects.Draw(quads, box, item.CornerRadius, Colors.Premultiplied(Palette.PanelFill));
                     break;
                 case DebugPanelItemKind.Button:
                     var shade = item.IsPressed ? PressedShade : 1f;
-                    roundedRects.Draw(quads, box, item.CornerRadius, Colors.Premultiplied(ButtonFill, 1f, shade));
-                    Label(quads, item, box, true, TextAlignment.Center, ButtonText, shade);
+                    roundedRects.Draw(quads, box, item.CornerRadius, Colors.Premultiplied(Palette.Blue, 1f, shade));
+                    Label(quads, item, box, true, TextAlignment.Center, EngineColor.White, shade);
                     break;
                 case DebugPanelItemKind.Title:
                 case DebugPanelItemKind.Heading:
-                    Label(quads, item, box, true, TextAlignment.Left, Brown);
+                    Label(quads, item, box, true, TextAlignment.Left, Palette.CaptionOutline);
                     break;
                 case DebugPanelItemKind.Status:
-                    Label(quads, item, box, false, TextAlignment.Left, StatusText);
+                    Label(quads, item, box, false, TextAlignment.Left, Palette.Slate);
                     break;
                 default:
                     Label(quads, item, box, false, TextAlignment.Left, Ink);
