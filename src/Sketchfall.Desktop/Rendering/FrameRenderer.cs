@@ -3,6 +3,7 @@ using Microsoft.Xna.Framework.Graphics;
 using Sketchfall.Boot;
 using Sketchfall.Desktop.Art;
 using Sketchfall.Desktop.Fonts;
+using Sketchfall.Platform.Logging;
 using Sketchfall.Platform.Rendering;
 using UILayout = Sketchfall.Platform.UI.UILayout;
 
@@ -11,8 +12,9 @@ namespace Sketchfall.Desktop.Rendering;
 /// <summary>
 /// Draws one frame of the game from its data: each camera in depth order (its canvases, then, for the main camera,
 /// the world), then the overlay UI. Everything goes
-/// into a multisampled target that is then copied to the window, so edges are smooth and a read of the back
-/// buffer (a screenshot) holds exactly what the player sees.
+/// into a target that is then copied to the window, so a read of the back buffer (a screenshot) holds exactly what
+/// the player sees. The target is multisampled on a graphics card; a software renderer would spend most of the
+/// frame on the samples, so there it is not, and the lines carry their own soft edge instead.
 /// </summary>
 public sealed class FrameRenderer : IDisposable
 {
@@ -31,17 +33,21 @@ public sealed class FrameRenderer : IDisposable
     private readonly DebugPanelRenderer debugPanel;
     private readonly List<Camera> cameras = new();
     private readonly UILayout cameraCanvases = new();
+    private readonly int multiSamples;
     private RenderTarget2D? target;
 
     public FrameRenderer(GraphicsDevice device, SpritePainters painters, FontFiles fonts)
     {
         this.device = device;
+        var renderer = GlRenderer.Name();
+        multiSamples = GlRenderer.IsSoftware(renderer) ? 0 : MultiSampleCount;
+        Log.Info($"Renderer {renderer ?? "unknown"}: {(multiSamples > 0 ? $"{multiSamples}x multisampling" : "software, no multisampling")}");
         quads = new QuadBatch(device);
         sprites = new SpriteLibrary(device, painters);
         roundedRects = new RoundedRects(device);
         text = new TextRenderer(fonts);
         stencil = new StencilLayers(device);
-        lines = new LineStrokeRenderer(device, stencil);
+        lines = new LineStrokeRenderer(device, stencil, featherPixels: multiSamples > 0 ? 0 : LineStrokeRenderer.SoftEdgePixels);
         world = new WorldRenderer(sprites, lines, new ParticleRenderer(sprites, roundedRects));
         ui = new UIRenderer(sprites, roundedRects, text);
         ads = new AdRenderer(sprites, roundedRects, text);
@@ -81,12 +87,12 @@ public sealed class FrameRenderer : IDisposable
         quads.SpriteBatch.End();
     }
 
-    /// <summary>The multisampled frame, recreated when the window changes size.</summary>
+    /// <summary>The frame, recreated when the window changes size.</summary>
     private RenderTarget2D Target(int width, int height)
     {
         if (target != null && target.Width == width && target.Height == height) return target;
         target?.Dispose();
-        target = new RenderTarget2D(device, width, height, false, SurfaceFormat.Color, DepthFormat.Depth24Stencil8, MultiSampleCount, RenderTargetUsage.DiscardContents);
+        target = new RenderTarget2D(device, width, height, false, SurfaceFormat.Color, DepthFormat.Depth24Stencil8, multiSamples, RenderTargetUsage.DiscardContents);
         return target;
     }
 

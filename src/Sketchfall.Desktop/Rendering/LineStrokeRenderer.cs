@@ -21,10 +21,14 @@ public sealed class LineStrokeRenderer : IDisposable
     private const float CoreWidthShare = 0.26f;
     private const float CoreLightening = 0.32f;
     private const float ShadowOpacity = 0.22f;
+
+    /// <summary>The width of the faded edge a line gets where the frame is not multisampled.</summary>
+    public const float SoftEdgePixels = 1.25f;
     private static readonly Vector2 ShadowOffsetPixels = new(2f, 3f);
 
     private readonly GraphicsDevice device;
     private readonly StencilLayers stencil;
+    private readonly float featherPixels;
     private readonly BasicEffect effect;
     private readonly Dictionary<LineRenderer, CachedStroke> cache = new();
     private readonly List<LineRenderer> stale = new();
@@ -33,10 +37,12 @@ public sealed class LineStrokeRenderer : IDisposable
     private float unitsPerPixel;
     private int frame;
 
-    public LineStrokeRenderer(GraphicsDevice device, StencilLayers stencil)
+    /// <param name="featherPixels">The width of the strokes' faded edge; 0 leaves the edge to multisampling.</param>
+    public LineStrokeRenderer(GraphicsDevice device, StencilLayers stencil, float featherPixels)
     {
         this.device = device;
         this.stencil = stencil;
+        this.featherPixels = featherPixels;
         effect = new BasicEffect(device) { VertexColorEnabled = true, TextureEnabled = false, LightingEnabled = false };
     }
 
@@ -127,14 +133,15 @@ public sealed class LineStrokeRenderer : IDisposable
         }
         var points = path.AsSpan(0, count);
         var look = stroke.Look;
+        var feather = featherPixels * unitsPerPixel;
         var start = Colors.Premultiplied(line.StartColor);
         var end = Colors.Premultiplied(line.EndColor);
-        stroke.Body.Build(points, line.StartWidth, line.EndWidth, start, end, look.Tolerance);
-        stroke.Core.Build(points, line.StartWidth * CoreWidthShare, line.EndWidth * CoreWidthShare, Lighter(line.StartColor), Lighter(line.EndColor), look.Tolerance);
+        stroke.Body.Build(points, line.StartWidth, line.EndWidth, start, end, look.Tolerance, feather);
+        stroke.Core.Build(points, line.StartWidth * CoreWidthShare, line.EndWidth * CoreWidthShare, Lighter(line.StartColor), Lighter(line.EndColor), look.Tolerance, feather);
         stroke.HasOutline = line.OutlineColor.A > 0 && line.OutlineWidth > 0;
         if (!stroke.HasOutline) return;
         var outline = Colors.Premultiplied(line.OutlineColor);
-        stroke.Outline.Build(points, line.StartWidth + 2 * line.OutlineWidth, line.EndWidth + 2 * line.OutlineWidth, outline, outline, look.Tolerance);
+        stroke.Outline.Build(points, line.StartWidth + 2 * line.OutlineWidth, line.EndWidth + 2 * line.OutlineWidth, outline, outline, look.Tolerance, feather);
     }
 
     private static Color Lighter(EngineColor color) =>

@@ -9,8 +9,10 @@ namespace Sketchfall.Desktop.Rendering;
 /// the start value to the end value along its length: one quad per segment, a round wedge on the outer side of
 /// each joint and a half disc at each end. (A shared-vertex miter strip would leave gaps or spikes at sharp
 /// turns.) Where pieces overlap they are drawn once per layer with the stencil, so the mesh need not avoid
-/// overlaps. The arrays are kept and grown, so a
-/// rebuild allocates nothing once they are big enough.
+/// overlaps. A feather gives the stroke its own anti-aliased edge where the target is not multisampled: the solid
+/// part stops half a feather inside the edge and a fringe fades out to half a feather beyond it. The fringe comes
+/// after every solid triangle, so the stencil keeps it off the solid part of overlapping pieces. The arrays are
+/// kept and grown, so a rebuild allocates nothing once they are big enough.
 /// </summary>
 public sealed class StrokeMesh
 {
@@ -23,6 +25,7 @@ public sealed class StrokeMesh
     private float[] halfWidths = new float[16];
     private XnaColor[] colors = new XnaColor[16];
     private float maxStep;
+    private float feather;
 
     /// <summary>The triangle list, three vertices a triangle; valid up to <see cref="VertexCount"/>.</summary>
     public VertexPositionColor[] Vertices => vertices;
@@ -34,23 +37,35 @@ public sealed class StrokeMesh
     /// <summary>
     /// Builds the mesh through <paramref name="path"/> (repeated points are skipped). Widths are full widths;
     /// colours are premultiplied. Curves are cut so no chord strays more than <paramref name="tolerance"/> from
-    /// its circle.
+    /// its circle. <paramref name="feather"/> is the width of the faded edge, 0 for a hard one.
     /// </summary>
-    public void Build(ReadOnlySpan<Vector2> path, float startWidth, float endWidth, XnaColor startColor, XnaColor endColor, float tolerance)
+    public void Build(ReadOnlySpan<Vector2> path, float startWidth, float endWidth, XnaColor startColor, XnaColor endColor, float tolerance, float feather = 0)
     {
         VertexCount = 0;
+        this.feather = Math.Max(0, feather);
         var count = Prepare(path, startWidth, endWidth, startColor, endColor);
         if (count == 0) return;
-        maxStep = StepFor(Math.Max(startWidth, endWidth) / 2, tolerance);
+        maxStep = StepFor(Math.Max(startWidth, endWidth) / 2 + this.feather / 2, tolerance);
+        Pieces(count, fringe: false);
+        if (this.feather > 0) Pieces(count, fringe: true);
+    }
+
+    /// <summary>The solid pieces of the stroke, or the fringes along their outer edges.</summary>
+    private void Pieces(int count, bool fringe)
+    {
         if (count == 1)
         {
-            Fan(points[0], halfWidths[0], 0, MathF.Tau, colors[0]);
+            Arc(0, 0, MathF.Tau, fringe);
             return;
         }
-        for (var i = 0; i + 1 < count; i++) Quad(i);
-        for (var i = 1; i + 1 < count; i++) Joint(i);
-        Cap(0, 1);
-        Cap(count - 1, count - 2);
+        for (var i = 0; i + 1 < count; i++)
+        {
+            if (fringe) Edges(i);
+            else Quad(i);
+        }
+        for (var i = 1; i + 1 < count; i++) Joint(i, fringe);
+        Cap(0, 1, fringe);
+        Cap(count - 1, count - 2, fringe);
     }
 
     /// <summary>Copies the path without repeats and works out each point's half width and colour from its distance along the path.</summary>
@@ -93,17 +108,40 @@ public sealed class StrokeMesh
         return Math.Clamp(2 * MathF.Acos(1 - tolerance / radius), FinestStep, CoarsestStep);
     }
 
+    /// <summary>Where the solid part ends, half a feather inside the stroke's edge.</summary>
+    private float Inner(int i) => Math.Max(0, halfWidths[i] - feather / 2);
+
+    /// <summary>Where the fringe has faded out, half a feather beyond the stroke's edge.</summary>
+    private float Outer(int i) => halfWidths[i] + feather / 2;
+
     private void Quad(int i)
     {
         var a = points[i];
         var b = points[i + 1];
         var normal = Normal(b - a);
-        var aLeft = a + normal * halfWidths[i];
-        var aRight = a - normal * halfWidths[i];
-        var bLeft = b + normal * halfWidths[i + 1];
-        var bRight = b - normal * halfWidths[i + 1];
+        var aLeft = a + normal * Inner(i);
+        var aRight = a - normal * Inner(i);
+        var bLeft = b + normal * Inner(i + 1);
+        var bRight = b - normal * Inner(i + 1);
         Triangle(aLeft, colors[i], aRight, colors[i], bLeft, colors[i + 1]);
         Triangle(bLeft, colors[i + 1], aRight, colors[i], bRight, colors[i + 1]);
+    }
+
+    /// <summary>The fringe along both long sides of segment <paramref name="i"/>.</summary>
+    private void Edges(int i)
+    {
+        var a = points[i];
+        var b = points[i + 1];
+        var normal = Normal(b - a);
+        for (var side = -1; side <= 1; side += 2)
+        {
+            var aInner = a + side * Inner(i) * normal;
+            var bInner = b + side * Inner(i + 1) * normal;
+            var aOuter = a + side * Outer(i) * normal;
+            var bOuter = b + side * Outer(i + 1) * normal;
+            Triangle(aInner, colors[i], aOuter, XnaColor.Transparent, bInner, colors[i + 1]);
+            Triangle(bInner, colors[i + 1], aOuter, XnaColor.Transparent, bOuter, XnaColor.Transparent);
+        }
     }
 
     /// <summary>
@@ -111,7 +149,7 @@ public sealed class StrokeMesh
     /// inner side needs nothing: the two quads overlap there, and where a segment is shorter than the half width,
     /// whatever lies beyond its far end is within the disc of that end's own joint.
     /// </summary>
-    private void Joint(int i)
+    private void Joint(int i, bool fringe)
     {
         var p = points[i];
         var before = p - points[i - 1];
@@ -119,25 +157,40 @@ public sealed class StrokeMesh
         var turn = MathF.Atan2(Cross(before, after), Vector2.Dot(before, after));
         if (MathF.Abs(turn) < 1e-4f) return;
         var start = MathF.Atan2(before.Y, before.X) - MathF.Sign(turn) * MathF.PI / 2;
-        Fan(p, halfWidths[i], start, turn, colors[i]);
+        Arc(i, start, turn, fringe);
     }
 
     /// <summary>The half disc beyond the end at <paramref name="end"/>; the last quad covers the other half.</summary>
-    private void Cap(int end, int neighbour)
+    private void Cap(int end, int neighbour, bool fringe)
     {
         var outward = points[end] - points[neighbour];
-        Fan(points[end], halfWidths[end], MathF.Atan2(outward.Y, outward.X) - MathF.PI / 2, MathF.PI, colors[end]);
+        Arc(end, MathF.Atan2(outward.Y, outward.X) - MathF.PI / 2, MathF.PI, fringe);
     }
 
-    /// <summary>Triangles from the centre to an arc of the circle, from <paramref name="start"/> through <paramref name="sweep"/> radians.</summary>
-    private void Fan(Vector2 center, float radius, float start, float sweep, XnaColor color)
+    /// <summary>
+    /// Around point <paramref name="i"/>, from <paramref name="start"/> through <paramref name="sweep"/> radians:
+    /// triangles from the centre to the solid part's arc, or the fringe's band from that arc outwards.
+    /// </summary>
+    private void Arc(int i, float start, float sweep, bool fringe)
     {
+        var center = points[i];
+        var color = colors[i];
+        var inner = Inner(i);
+        var outer = Outer(i);
         var steps = Math.Max(1, (int)MathF.Ceiling(MathF.Abs(sweep) / maxStep));
-        var previous = center + radius * Direction(start);
+        var previous = Direction(start);
         for (var k = 1; k <= steps; k++)
         {
-            var next = center + radius * Direction(start + sweep * k / steps);
-            Triangle(center, color, previous, color, next, color);
+            var next = Direction(start + sweep * k / steps);
+            if (!fringe)
+            {
+                Triangle(center, color, center + inner * previous, color, center + inner * next, color);
+            }
+            else
+            {
+                Triangle(center + inner * previous, color, center + outer * previous, XnaColor.Transparent, center + inner * next, color);
+                Triangle(center + inner * next, color, center + outer * previous, XnaColor.Transparent, center + outer * next, XnaColor.Transparent);
+            }
             previous = next;
         }
     }

@@ -40,9 +40,8 @@ public sealed class SketchfallGame : Game
             PreferredDepthStencilFormat = DepthFormat.Depth24Stencil8,
             GraphicsProfile = GraphicsProfile.HiDef,
         };
-        // Asking for multisampling with PreferMultiSampling requests 32 samples, which fails on software GL;
-        // four are available everywhere.
-        graphics.PreparingDeviceSettings += (_, e) => e.GraphicsDeviceInformation.PresentationParameters.MultiSampleCount = FrameRenderer.MultiSampleCount;
+        // No multisampling here: the frame is drawn into a target of its own (multisampled where that is cheap) and
+        // only copied to the window, so samples in the back buffer would be paid for and never used.
         IsFixedTimeStep = true;
         TargetElapsedTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60);
         // Keep 60 frames a second when unfocused too; the game decides what a pause means.

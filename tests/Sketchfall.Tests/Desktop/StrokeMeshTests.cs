@@ -52,6 +52,32 @@ public sealed class StrokeMeshTests
         }
     }
 
+    [Theory]
+    [MemberData(nameof(Strokes))]
+    public void AFeatheredStrokeIsSolidToHalfAFeatherInsideItsEdgeAndFadesOutToHalfAFeatherBeyond(string name, Vector2[] path, float startWidth, float endWidth)
+    {
+        const float feather = 0.06f;
+        var mesh = new StrokeMesh();
+        mesh.Build(path, startWidth, endWidth, XnaColor.White, XnaColor.White, Tolerance, feather);
+        var exact = new ExactStroke(path, startWidth, endWidth);
+        var vertices = mesh.Vertices.AsSpan(0, mesh.VertexCount).ToArray();
+        var triangles = Triangles(mesh);
+
+        foreach (var sample in exact.Samples(inset: 0.97f))
+            Assert.True(triangles.Any(t => t.Contains(sample)), $"{name}: ({sample.X:F3}, {sample.Y:F3}) on the stroke is not covered.");
+        foreach (var v in vertices)
+        {
+            var p = new Vector2(v.Position.X, v.Position.Y);
+            var reach = v.Color == XnaColor.Transparent ? feather / 2 : -feather / 2;
+            Assert.True(exact.Contains(p, slack: reach + 1e-4f), $"{name}: vertex at ({p.X:F3}, {p.Y:F3}) of alpha {v.Color.A} is beyond {reach:+0.00;-0.00} of the edge.");
+        }
+        // Every solid triangle comes before the first fringe triangle, so the stencil gives the solid part its pixels.
+        var firstFringe = Array.FindIndex(vertices, v => v.Color == XnaColor.Transparent) / 3;
+        Assert.True(firstFringe > 0, $"{name}: no fringe.");
+        for (var t = firstFringe; t < mesh.TriangleCount; t++)
+            Assert.True(vertices.Skip(3 * t).Take(3).Any(v => v.Color == XnaColor.Transparent), $"{name}: solid triangle {t} after the fringe began.");
+    }
+
     [Fact]
     public void ColourRunsFromStartToEndAlongTheLength()
     {
