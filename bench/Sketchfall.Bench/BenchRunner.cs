@@ -1,37 +1,38 @@
-using System.Diagnostics;
+using System.Globalization;
 
 namespace Sketchfall.Bench;
 
-/// <summary>Warms a benchmark up, then times each of its iterations on its own and reports the median.</summary>
-public static class BenchRunner
+/// <summary>Runs an <see cref="IBenchmark"/> in the own harness: warms it up, then times each iteration on its own.</summary>
+public sealed class BenchRunner(IBenchmark benchmark) : IBenchEntry
 {
-    public static BenchResult Measure(IBenchmark benchmark, int warmUp, int iterations)
+    public string Name => benchmark.Name;
+
+    public string Description => benchmark.Description;
+
+    public void Run(BenchSettings settings, TextWriter output)
+    {
+        var samples = Measure(benchmark, settings);
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{Name}: {samples} ({settings.Iterations} runs after {settings.WarmUp} warm-up)"));
+    }
+
+    public static FrameSamples Measure(IBenchmark benchmark, BenchSettings settings)
     {
         benchmark.Setup();
         try
         {
-            for (var i = 0; i < warmUp; i++) benchmark.Run();
-
-            var samples = new TimeSpan[iterations];
-            var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-            for (var i = 0; i < iterations; i++)
+            for (var i = 0; i < settings.WarmUp; i++) benchmark.Run();
+            var samples = new FrameSamples();
+            for (var i = 0; i < settings.Iterations; i++)
             {
-                var start = Stopwatch.GetTimestamp();
-                benchmark.Run();
-                samples[i] = Stopwatch.GetElapsedTime(start);
+                var elapsed = FrameTimer.Time(benchmark.Run, out var allocated);
+                samples.Add(elapsed, allocated);
             }
-            var allocated = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / (double)iterations;
-            Array.Sort(samples);
-            return new BenchResult(benchmark.Name, warmUp, iterations, Median(samples), samples[0], samples[^1], allocated);
+            return samples;
         }
         finally
         {
             benchmark.Cleanup();
         }
     }
-
-    private static TimeSpan Median(TimeSpan[] sorted) =>
-        sorted.Length % 2 == 1
-            ? sorted[sorted.Length / 2]
-            : (sorted[sorted.Length / 2 - 1] + sorted[sorted.Length / 2]) / 2;
 }

@@ -6,17 +6,21 @@ namespace Sketchfall.Bench;
 /// <summary>Every benchmark the harness knows, by name. Add new entries here.</summary>
 public static class Benchmarks
 {
-    public static IReadOnlyList<IBenchmark> All { get; } =
+    public static IReadOnlyList<IBenchEntry> All { get; } =
     [
-        new SaveBenchmark("save", "GameData.Save() into a FileKeyValueStore in a temp folder (atomic write, fsync)",
-            folder => new FileKeyValueStore(folder)),
-        new SaveBenchmark("save-memory", "GameData.Save() into a MemoryKeyValueStore: the JSON form alone",
-            _ => new MemoryKeyValueStore()),
-        new IdleFrameBenchmark(),
-        new DrawingFrameBenchmark(),
-        new RollingFrameBenchmark(),
-        new StrokeBodyBenchmark(),
+        new BenchRunner(new SaveBenchmark("save", "GameData.Save() into a FileKeyValueStore in a temp folder (atomic write, fsync)",
+            folder => new FileKeyValueStore(folder))),
+        new BenchRunner(new SaveBenchmark("save-memory", "GameData.Save() into a MemoryKeyValueStore: the JSON form alone",
+            _ => new MemoryKeyValueStore())),
+        new BenchRunner(new IdleFrameBenchmark()),
+        new BenchRunner(new DrawingFrameBenchmark()),
+        new BenchRunner(new RollingFrameBenchmark()),
+        new BenchRunner(new StrokeBodyBenchmark()),
+        new StrokeReleaseEntry(200),
+        new StrokeReleaseEntry(1000),
+        new EngineOverheadEntry(1),
+        new EngineOverheadEntry(2),
     ];
 
-    public static IBenchmark? Find(string name) => All.FirstOrDefault(b => b.Name == name);
+    public static IBenchEntry? Find(string name) => All.FirstOrDefault(b => b.Name == name);
 }

@@ -2,8 +2,8 @@ using Sketchfall.Bench;
 
 // dotnet run -c Release --project bench/Sketchfall.Bench -- [--warmup N] [--iterations N] <name>...
 // With no name, lists the benchmarks.
-var warmUp = 20;
-var iterations = 200;
+var warmUp = 500;
+var iterations = 1000;
 var names = new List<string>();
 for (var i = 0; i < args.Length; i++)
 {
@@ -18,18 +18,19 @@ for (var i = 0; i < args.Length; i++)
 if (names.Count == 0)
 {
     Console.WriteLine("Benchmarks:");
-    foreach (var benchmark in Benchmarks.All) Console.WriteLine($"  {benchmark.Name,-14} {benchmark.Description}");
+    foreach (var benchmark in Benchmarks.All) Console.WriteLine($"  {benchmark.Name,-24} {benchmark.Description}");
     return 0;
 }
 
+var settings = new BenchSettings(warmUp, iterations);
 foreach (var name in names)
 {
-    var benchmark = Benchmarks.Find(name);
-    if (benchmark == null)
+    var entry = Benchmarks.Find(name);
+    if (entry == null)
     {
         Console.Error.WriteLine($"Unknown benchmark \"{name}\"; run without arguments for the list.");
         return 1;
     }
-    Console.WriteLine(BenchRunner.Measure(benchmark, warmUp, iterations));
+    entry.Run(settings, Console.Out);
 }
 return 0;

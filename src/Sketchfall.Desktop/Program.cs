@@ -2,6 +2,7 @@ using Sketchfall.Platform.Audio;
 using Sketchfall.Platform.Storage;
 using Sketchfall.Boot;
 using Sketchfall.Desktop.Fonts;
+using Sketchfall.Desktop.Stats;
 using Sketchfall.Desktop.Window;
 using Sketchfall.Platform.Logging;
 
@@ -52,6 +53,7 @@ public static class Program
             Complain(errors, e.Message);
             return ExitUsage;
         }
+        var stats = options.Stats ? new FrameStats() : null;
         string dataDir;
         try
         {
@@ -65,11 +67,11 @@ public static class Program
         }
         if (options.Headless)
         {
-            return RunGame(dataDir, errors, options, attempt, output, app =>
+            return RunGame(dataDir, errors, options, attempt, stats, output, app =>
             {
                 // A checked attempt has no one to listen: it renders no sound at all.
                 if (attempt == null) app.AttachAudio(new SilentAudioBackend());
-                HeadlessRunner.Run(app, options, attempt);
+                HeadlessRunner.Run(app, options, attempt, stats);
             });
         }
 
@@ -83,9 +85,9 @@ public static class Program
             Complain(errors, e.Message);
             return ExitNoFont;
         }
-        return RunGame(dataDir, errors, options, attempt, output, app =>
+        return RunGame(dataDir, errors, options, attempt, stats, output, app =>
         {
-            using var game = new SketchfallGame(app, options, fonts, attempt);
+            using var game = new SketchfallGame(app, options, fonts, attempt, stats);
             game.Run();
         });
     }
@@ -95,7 +97,7 @@ public static class Program
         foreach (var line in message.Split(Environment.NewLine)) errors.WriteLine($"sketchfall: {line}");
     }
 
-    private static int RunGame(string dataDir, TextWriter errors, HostOptions options, AttemptRun? attempt, TextWriter output, Action<GameApp> host)
+    private static int RunGame(string dataDir, TextWriter errors, HostOptions options, AttemptRun? attempt, FrameStats? stats, TextWriter output, Action<GameApp> host)
     {
         HostLog log;
         try
@@ -115,6 +117,7 @@ public static class Program
             attempt?.Attach(app);
             host(app);
             attempt?.Report(output);
+            if (stats != null) output.WriteLine(stats.ToJson());
             // Every object unpublishes itself, so a game run again in this process (tests do) starts clean.
             app.Shutdown();
             return ExitOk;

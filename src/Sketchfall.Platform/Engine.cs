@@ -22,12 +22,17 @@ public sealed class Engine
     private readonly List<Component> fixedUpdaters = new();
     private readonly List<Component> snapshot = new();
     private readonly List<Component> pendingStart = new();
+    private readonly HashSet<Component> pendingStartSet = new();
+    private readonly Dictionary<Type, ComponentsOfType> componentsByType = new();
     private readonly List<Component> startSnapshot = new();
     private readonly List<GameObject> pendingDestroy = new();
     private readonly List<Component> pendingComponentDestroy = new();
     private readonly List<IFrameSystem> systems = new();
     private List<Component>? deferredAwake;
     private double fixedAccumulator;
+
+    /// <summary>Destroyed components still in <see cref="components"/>; they are swept out in one pass once they are many.</summary>
+    private int destroyedInComponents;
 
     public Engine(int framesPerSecond = 60)
     {
@@ -144,13 +149,16 @@ public sealed class Engine
     /// Fills <paramref name="into"/> with the live components of a type on active objects, in creation order,
     /// without allocating: for per-frame systems.
     /// </summary>
-    public void CollectComponents<T>(List<T> into) where T : class
+    public void CollectComponents<T>(List<T> into) where T : class => ComponentsOf<T>().CollectActive(into);
+
+    /// <summary>Every component of the type not yet destroyed, active or not, in creation order; kept up to date from the first ask.</summary>
+    internal ComponentsOfType<T> ComponentsOf<T>() where T : class
     {
-        into.Clear();
-        foreach (var component in components)
-        {
-            if (component is T match && !component.Destroyed && component.GameObject.ActiveInHierarchy) into.Add(match);
-        }
+        if (componentsByType.TryGetValue(typeof(T), out var ofType)) return (ComponentsOfType<T>)ofType;
+        CompactComponents();
+        var created = new ComponentsOfType<T>(components);
+        componentsByType.Add(typeof(T), created);
+        return created;
     }
 
     internal void BuildScene(Scene scene, Action<Scene> build)
@@ -172,6 +180,7 @@ public sealed class Engine
     internal void OnComponentAdded(Component component)
     {
         components.Add(component);
+        foreach (var ofType in componentsByType.Values) ofType.Added(component);
         if (component.WantsUpdate) updaters.Add(component);
         if (component.WantsLateUpdate) lateUpdaters.Add(component);
         if (component.WantsFixedUpdate) fixedUpdaters.Add(component);
@@ -207,7 +216,7 @@ public sealed class Engine
         {
             component.LiveNotified = true;
             component.OnEnable();
-            if (!component.Started && !pendingStart.Contains(component)) pendingStart.Add(component);
+            if (!component.Started && pendingStartSet.Add(component)) pendingStart.Add(component);
         }
         else if (!live && component.LiveNotified)
         {
@@ -222,6 +231,7 @@ public sealed class Engine
         startSnapshot.Clear();
         startSnapshot.AddRange(pendingStart);
         pendingStart.Clear();
+        pendingStartSet.Clear();
         foreach (var component in startSnapshot)
         {
             // An object destroyed before its first frame never gets one.
@@ -308,12 +318,21 @@ public sealed class Engine
         if (component.Awoken) component.OnDestroy();
         component.Destroyed = true;
         Routines.StopAll(component);
-        components.Remove(component);
-        updaters.Remove(component);
-        lateUpdaters.Remove(component);
-        fixedUpdaters.Remove(component);
-        pendingStart.Remove(component);
+        foreach (var ofType in componentsByType.Values) ofType.Removed(component);
+        if (++destroyedInComponents > components.Count / 2) CompactComponents();
+        if (component.WantsUpdate) updaters.Remove(component);
+        if (component.WantsLateUpdate) lateUpdaters.Remove(component);
+        if (component.WantsFixedUpdate) fixedUpdaters.Remove(component);
+        // Left in the list, it is skipped there as destroyed.
+        pendingStartSet.Remove(component);
         component.GameObject.RemoveComponent(component);
+    }
+
+    private void CompactComponents()
+    {
+        if (destroyedInComponents == 0) return;
+        components.RemoveAll(static c => c.Destroyed);
+        destroyedInComponents = 0;
     }
 
     private void StopRoutinesBelow(GameObject root)

@@ -8,9 +8,12 @@ using Sketchfall.Progress;
 
 namespace Sketchfall.Bench.Entries;
 
-/// <summary>The game booted headless into the first level, with a finger to play it through the pointer.</summary>
+/// <summary>The game booted headless into a level, with a finger to play it through the pointer.</summary>
 internal sealed class PlayingGame
 {
+    private const int MaxWaitFrames = 600;
+    private const int RestartFlashFrames = 60;
+
     private PlayingGame(GameApp app) => App = app;
 
     public GameApp App { get; }
@@ -23,10 +26,35 @@ internal sealed class PlayingGame
         var app = new GameApp(new GameSettings());
         app.Start();
         var game = new PlayingGame(app);
-        for (var i = 0; i < 600 && !game.InPlay(); i++) app.Step();
-        if (!game.InPlay()) throw new InvalidOperationException("The first level did not start within 600 frames.");
+        game.StepUntil(game.InPlay, "The first level did not start");
         app.Step();
         return game;
+    }
+
+    /// <summary>Boots, then walks to the level selection and plays <paramref name="levelId"/> as a player would.</summary>
+    public static PlayingGame BootToLevel(int levelId)
+    {
+        var game = BootToFirstLevel();
+        if (levelId == 0) return game;
+        var controller = GameController.Instance;
+        controller.ShowLevelSelect();
+        game.StepUntil(() => controller.CurrentState == GameController.State.LevelSelect && controller.levelLoader.CurrentLevel == null,
+            "The level selection did not open");
+        var loaded = false;
+        controller.PlayLevelId(levelId, () => loaded = true);
+        game.StepUntil(() => loaded && game.Drawable(), $"Level {levelId} did not start");
+        game.App.Step();
+        return game;
+    }
+
+    /// <summary>Plays the current level again from its start, ready for a new stroke.</summary>
+    public void Restart()
+    {
+        GameController.Instance.RestartLevelFromIngame();
+        App.Step();
+        StepUntil(Drawable, "The restarted level did not become drawable");
+        // The restart's flash covers the screen, and catches the pointer, for a moment.
+        for (var i = 0; i < RestartFlashFrames; i++) App.Step();
     }
 
     /// <summary>One frame with the finger at a world point.</summary>
@@ -46,9 +74,19 @@ internal sealed class PlayingGame
         }
         Frame(Flat(points[^1]), held: true);
         Frame(Flat(points[^1]), held: false);
+        if (!GamePlayManager.Instance.isLevelStarted) throw new InvalidOperationException("The traced hint path was not kept as a line.");
     }
 
     public void Shutdown() => App.Shutdown();
+
+    private void StepUntil(Func<bool> done, string failure)
+    {
+        for (var i = 0; i < MaxWaitFrames && !done(); i++) App.Step();
+        if (!done()) throw new InvalidOperationException($"{failure} within {MaxWaitFrames} frames.");
+    }
+
+    private bool Drawable() =>
+        InPlay() && !GamePlayManager.Instance.isLevelStarted && GamePlayManager.Instance.lineManager.IsDrawEnabled;
 
     private bool InPlay() =>
         GameController.Instance is { CurrentState: GameController.State.PlayNow }

@@ -6,6 +6,7 @@ using Sketchfall.Desktop.Art;
 using Sketchfall.Desktop.Fonts;
 using Sketchfall.Desktop.Input;
 using Sketchfall.Desktop.Rendering;
+using Sketchfall.Desktop.Stats;
 using Sketchfall.Platform.Logging;
 
 namespace Sketchfall.Desktop.Window;
@@ -24,11 +25,13 @@ public sealed class SketchfallGame : Game
     private readonly HostOptions options;
     private readonly FontFiles fonts;
     private readonly AttemptRun? attempt;
+    private readonly FrameStats? stats;
     private readonly DesktopInput input = new();
     private FrameRenderer? renderer;
 
-    public SketchfallGame(GameApp app, HostOptions options, FontFiles fonts, AttemptRun? attempt)
+    public SketchfallGame(GameApp app, HostOptions options, FontFiles fonts, AttemptRun? attempt, FrameStats? stats = null)
     {
+        this.stats = stats;
         this.app = app;
         this.options = options;
         this.fonts = fonts;
@@ -68,15 +71,20 @@ public sealed class SketchfallGame : Game
         engine.Input.SetScreenSize(parameters.BackBufferWidth, parameters.BackBufferHeight);
         ReportPause();
         input.Feed(engine.Input, Window, IsActive, pointerOwned: app.PointerScripted);
+        var start = FrameStats.Now();
         app.Step();
+        stats?.UpdateTook(start);
         if (options.IsQuitDue(engine.Clock.Time) || attempt?.IsOver == true) Exit();
         base.Update(gameTime);
     }
 
     protected override void Draw(GameTime gameTime)
     {
+        var start = FrameStats.Now();
         renderer!.Draw(app);
         base.Draw(gameTime);
+        stats?.DrawTook(start);
+        stats?.FrameEnded();
     }
 
     protected override void OnActivated(object sender, EventArgs args)

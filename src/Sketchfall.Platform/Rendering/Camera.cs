@@ -21,8 +21,15 @@ public sealed class Camera : Component
     public float Depth { get; set; }
 
     /// <summary>The first active camera tagged "MainCamera".</summary>
-    public static Camera? Main(Engine engine) =>
-        engine.FindGameObjectsWithTag(MainCameraTag).Select(o => o.GetComponent<Camera>()).FirstOrDefault(c => c != null && c.IsActiveAndEnabled);
+    public static Camera? Main(Engine engine)
+    {
+        // A short list the engine keeps: drawing asks for the camera on every pointer move.
+        foreach (var camera in engine.ComponentsOf<Camera>().Items)
+        {
+            if (camera.IsActiveAndEnabled && camera.GameObject.CompareTag(MainCameraTag)) return camera;
+        }
+        return null;
+    }
 
     /// <summary>Every enabled camera on an active object, in creation order.</summary>
     public static List<Camera> AllCameras(Engine engine)
