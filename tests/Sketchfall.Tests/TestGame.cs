@@ -16,7 +16,7 @@ namespace Sketchfall.Tests;
 /// </summary>
 internal sealed class TestGame : IDisposable
 {
-    public TestGame(string? contentDir = null, IKeyValueStore? store = null)
+    public TestGame(string? contentDir = null, IKeyValueStore? store = null, GameSettings? settings = null)
     {
         Store = store ?? new MemoryKeyValueStore();
         KeyValueStore.Current = Store;
@@ -24,7 +24,7 @@ internal sealed class TestGame : IDisposable
         Analytic.ResetForTests();
         ResetAnalyticsServices();
         Log.AddSink(LogLines);
-        App = new GameApp(new GameSettings { ContentDir = contentDir ?? Path.Combine(AppContext.BaseDirectory, "content") });
+        App = new GameApp((settings ?? new GameSettings()) with { ContentDir = contentDir ?? Path.Combine(AppContext.BaseDirectory, "content") });
         App.Start();
     }
 

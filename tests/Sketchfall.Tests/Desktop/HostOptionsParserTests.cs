@@ -30,6 +30,7 @@ public sealed class HostOptionsParserTests
         { ["--stats", "--offline"], new HostOptions { Stats = true, Offline = true } },
         { ["--window-size", "1280x720", "--fullscreen"], new HostOptions { WindowSize = (1280, 720), Fullscreen = true } },
         { ["--window-size=400X700"], new HostOptions { WindowSize = (400, 700) } },
+        { ["--debug-panel", "--autoplay"], new HostOptions { DebugPanel = true, Autoplay = true } },
     };
 
     [Theory]

@@ -1,0 +1,66 @@
+using System.Numerics;
+using Sketchfall.Boot;
+using Sketchfall.Flow;
+using Sketchfall.Play;
+using Sketchfall.Platform.Debugging;
+using Sketchfall.Platform.Input;
+using Xunit;
+
+namespace Sketchfall.Tests.Debug;
+
+public sealed class DebugPanelInGameTests : IDisposable
+{
+    [Fact]
+    public void With_the_panel_asked_for_F1_opens_it_over_a_level_and_its_buttons_work_without_drawing_on_the_level()
+    {
+        using var game = new TestGame(settings: new GameSettings { DebugPanel = true }).BootToPlay();
+        PressF1(game);
+        Assert.True(DebugPanel.IsOpen);
+
+        GamePlayManager.Instance.hintShowed = false;
+        var hint = Button(game, "Activate hint");
+        game.Engine.Input.SetPointer(hint, held: true);
+        game.Step();
+        Assert.Empty(game.Engine.FindGameObjectsWithTag("Line"));
+        game.Engine.Input.SetPointer(hint, held: false);
+        game.Step();
+        Assert.True(GamePlayManager.Instance.hintShowed);
+        Assert.Empty(game.Engine.FindGameObjectsWithTag("Line"));
+
+        var next = Button(game, "Next level");
+        game.Engine.Input.SetPointer(next, held: true);
+        game.Step();
+        game.Engine.Input.SetPointer(next, held: false);
+        game.Step(2);
+        Assert.Equal(GameController.State.LevelFinished, game.Controller.CurrentState);
+        Assert.False(GamePlayManager.Instance.isLevelStarted);
+        Assert.Contains("<color=yellow>Analytics event:</color> CompleteLevel", game.Messages);
+    }
+
+    [Fact]
+    public void A_players_run_has_no_panel_and_F1_leaves_the_level_alone()
+    {
+        using var game = new TestGame().BootToPlay();
+        Assert.Null(game.App.DebugPanel);
+        PressF1(game);
+        Assert.False(DebugPanel.IsOpen);
+    }
+
+    public void Dispose()
+    {
+        DebugPanel.ClosePage();
+        if (DebugPanel.IsOpen) DebugPanel.Toggle();
+    }
+
+    private static void PressF1(TestGame game)
+    {
+        game.Engine.Input.SetKeyHeld(KeyCode.F1, true);
+        game.Step();
+        game.Engine.Input.SetKeyHeld(KeyCode.F1, false);
+        game.Step();
+    }
+
+    private static Vector2 Button(TestGame game, string label) =>
+        game.App.DebugPanel!.Items(game.Engine.Input.ScreenWidth, game.Engine.Input.ScreenHeight)
+            .Single(i => i.Kind == DebugPanelItemKind.Button && i.Text == label).Rect.Center;
+}
