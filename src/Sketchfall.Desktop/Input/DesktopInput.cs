@@ -21,11 +21,7 @@ public sealed class DesktopInput
         var height = input.ScreenHeight;
         if (!pointerOwned && !FeedTouches(input, height))
         {
-            if (!SdlMouse.TryRead(out var x, out var y, out var held))
-            {
-                var mouse = Mouse.GetState(window);
-                (x, y, held) = (mouse.X, mouse.Y, mouse.LeftButton == ButtonState.Pressed);
-            }
+            var (x, y, held) = ReadMouse(window);
             input.SetPointer(new System.Numerics.Vector2(x, height - y), held);
         }
         if (!hasFocus)
@@ -35,6 +31,14 @@ public sealed class DesktopInput
         }
         var keyboard = Keyboard.GetState();
         foreach (var (key, code) in KeyMap.Mapped) input.SetKeyHeld(code, keyboard.IsKeyDown(key));
+    }
+
+    /// <summary>The mouse in window pixels (top left origin) and whether its left button is held.</summary>
+    public static (int X, int Y, bool Held) ReadMouse(GameWindow window)
+    {
+        if (SdlMouse.TryRead(out var x, out var y, out var held)) return (x, y, held);
+        var mouse = Mouse.GetState(window);
+        return (mouse.X, mouse.Y, mouse.LeftButton == ButtonState.Pressed);
     }
 
     /// <summary>Touches win over the mouse (SDL also turns them into mouse events); false when no finger is down.</summary>

@@ -31,6 +31,7 @@ public sealed class FrameRenderer : IDisposable
     private readonly UIRenderer ui;
     private readonly AdRenderer ads;
     private readonly DebugPanelRenderer debugPanel;
+    private readonly PauseOverlayRenderer pauseOverlay;
     private readonly List<Camera> cameras = new();
     private readonly UILayout cameraCanvases = new();
     private readonly int multiSamples;
@@ -52,6 +53,7 @@ public sealed class FrameRenderer : IDisposable
         ui = new UIRenderer(sprites, roundedRects, text);
         ads = new AdRenderer(sprites, roundedRects, text);
         debugPanel = new DebugPanelRenderer(roundedRects, text);
+        pauseOverlay = new PauseOverlayRenderer(text);
     }
 
     public void Draw(GameApp app)
@@ -79,6 +81,8 @@ public sealed class FrameRenderer : IDisposable
         // The ads sit over the game, as the service's own views sit over an app.
         ads.Draw(quads, app.Ads, engine.Input.ScreenWidth, engine.Input.ScreenHeight);
         if (app.DebugPanel != null) debugPanel.Draw(quads, app.DebugPanel.Items(frame.Width, frame.Height), frame.Height);
+        // Last: the pause covers the ads too, since nothing under it moves until the player clicks.
+        if (app.Pause.IsPaused) pauseOverlay.Draw(quads, frame.Width, frame.Height);
         quads.End();
 
         device.SetRenderTarget(null);

@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
 using Sketchfall.Boot;
 using Sketchfall.Desktop.Audio;
 using Sketchfall.Desktop.Art;
@@ -13,7 +14,8 @@ namespace Sketchfall.Desktop.Window;
 
 /// <summary>
 /// The game's window: portrait and resizable, one game frame per fixed 1/60 s update, input copied in before
-/// each frame, the frame drawn from the game's data, focus and minimising reported as pause and resume.
+/// each frame, the frame drawn from the game's data. Losing focus or being minimised pauses the game (and is
+/// reported as an app pause); a click on the window resumes it. F11 switches fullscreen.
 /// </summary>
 public sealed class SketchfallGame : Game
 {
@@ -27,6 +29,9 @@ public sealed class SketchfallGame : Game
     private readonly AttemptRun? attempt;
     private readonly FrameStats? stats;
     private readonly DesktopInput input = new();
+    private readonly FullscreenSwitch fullscreen;
+    private readonly ResumeClick resumeClick = new();
+    private bool fullscreenKeyHeld;
     private FrameRenderer? renderer;
 
     public SketchfallGame(GameApp app, HostOptions options, FontFiles fonts, AttemptRun? attempt, FrameStats? stats = null)
@@ -38,13 +43,19 @@ public sealed class SketchfallGame : Game
         this.attempt = attempt;
         var graphics = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = DefaultWidth,
-            PreferredBackBufferHeight = DefaultHeight,
             PreferredDepthStencilFormat = DepthFormat.Depth24Stencil8,
             GraphicsProfile = GraphicsProfile.HiDef,
         };
+<<<<<<< src/Sketchfall.Desktop/Window/SketchfallGame.cs
         // No multisampling here: the frame is drawn into a target of its own (multisampled where that is cheap) and
         // only copied to the window, so samples in the back buffer would be paid for and never used.
+=======
+        // Asking for multisampling with PreferMultiSampling requests 32 samples, which fails on software GL;
+        // four are available everywhere.
+        graphics.PreparingDeviceSettings += (_, e) => e.GraphicsDeviceInformation.PresentationParameters.MultiSampleCount = FrameRenderer.MultiSampleCount;
+        fullscreen = new FullscreenSwitch(graphics, options.WindowSize ?? (DefaultWidth, DefaultHeight));
+        fullscreen.Prepare(options.Fullscreen);
+>>>>>>> /tmp/fitbench/save/src/Sketchfall.Desktop/Window/SketchfallGame.cs
         IsFixedTimeStep = true;
         TargetElapsedTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60);
         // Keep 60 frames a second when unfocused too; the game decides what a pause means.
@@ -70,8 +81,16 @@ public sealed class SketchfallGame : Game
         var parameters = GraphicsDevice.PresentationParameters;
         engine.Input.SetScreenSize(parameters.BackBufferWidth, parameters.BackBufferHeight);
         ReportPause();
+<<<<<<< src/Sketchfall.Desktop/Window/SketchfallGame.cs
         input.Feed(engine.Input, Window, IsActive, pointerOwned: app.PointerScripted);
         var start = FrameStats.Now();
+=======
+        var wasPaused = app.Pause.IsPaused;
+        var keepPointer = resumeClick.KeepsPointer(app.Pause, !engine.Lifecycle.IsPaused, DesktopInput.ReadMouse(Window).Held);
+        if (wasPaused && !app.Pause.IsPaused) Log.Info("Clicked: game resumed");
+        input.Feed(engine.Input, Window, IsActive, pointerOwned: app.PointerScripted || keepPointer);
+        ToggleFullscreenOnKey(parameters);
+>>>>>>> /tmp/fitbench/save/src/Sketchfall.Desktop/Window/SketchfallGame.cs
         app.Step();
         stats?.UpdateTook(start);
         if (options.IsQuitDue(engine.Clock.Time) || attempt?.IsOver == true) Exit();
@@ -122,7 +141,15 @@ public sealed class SketchfallGame : Game
         var lifecycle = app.Engine.Lifecycle;
         var paused = !IsActive || SdlWindowState.IsMinimized(Window.Handle);
         if (paused == lifecycle.IsPaused) return;
-        Log.Info(paused ? "Window inactive or minimised: game paused" : "Window active: game resumed");
+        Log.Info(paused ? "Window inactive or minimised: game paused" : "Window active: click to resume");
+        if (paused) app.Pause.Pause();
         lifecycle.SetPaused(paused);
+    }
+
+    private void ToggleFullscreenOnKey(PresentationParameters parameters)
+    {
+        var held = IsActive && Keyboard.GetState().IsKeyDown(Keys.F11);
+        if (held && !fullscreenKeyHeld) fullscreen.Toggle(parameters.BackBufferWidth, parameters.BackBufferHeight);
+        fullscreenKeyHeld = held;
     }
 }
