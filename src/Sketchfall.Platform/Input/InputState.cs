@@ -79,8 +79,6 @@ public sealed class InputState
         if (!overlays.Contains(overlay)) overlays.Add(overlay);
     }
 
-    public void RemoveOverlay(IPointerOverlay overlay) => overlays.Remove(overlay);
-
     /// <summary>Turns the raw state into this frame's edges; the engine calls it at the start of a frame.</summary>
     internal void BeginFrame()
     {

@@ -41,6 +41,9 @@ public sealed class DebugPanelTests : IDisposable
             Assert.Equal("Sample switches", group.Title);
             Assert.Equal(new[] { "ToggleOffline", "FailNextDisplay", "Explode", "OpenUnits" }, group.Commands.Select(c => c.Name));
             Assert.Equal(new[] { "Offline", "FillRate" }, group.Values.Select(v => v.Name));
+            // The flat list runs through the containers in registration order.
+            Assert.Equal(group.Commands.Concat(groups[1].Commands).Select(c => c.Name),
+                DebugPanel.Commands().Select(c => c.Name).SkipWhile(n => n != "ToggleOffline"));
 
             Assert.Equal("off", group.Values[0].Read());
             group.Commands[0].Run();
