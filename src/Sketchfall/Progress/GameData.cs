@@ -132,7 +132,20 @@ public sealed partial class GameData
     private static GameData LoadOrCreate()
     {
         var store = KeyValueStore.Current;
-        var text = store.GetString(blockName);
+        string? text;
+        try
+        {
+            text = store.GetString(blockName);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Play on from the start rather than not at all; the next change writes over what could not be read.
+            Log.Error("Unable to read saved progress \"" + blockName + "\": " + FileSystemReason.Of(e));
+            var unread = new GameData();
+            unread.Init();
+            unread.HasUnsavedChanges = true;
+            return unread;
+        }
         if (text != null)
         {
             try

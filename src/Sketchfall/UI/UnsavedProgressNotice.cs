@@ -23,9 +23,9 @@ public sealed class UnsavedProgressNotice : Component
     public static UnsavedProgressNotice Build(Transform canvas)
     {
         var holder = UIBuilder.Node(canvas, "UnsavedProgressNotice");
-        var strip = UIBuilder.Panel(holder.Transform, "Strip", Color.FromHex("#c8423acc"), 18, new Vector2(0.5f, 0f), new Vector2(420, 46), new Vector2(0, 120));
+        var strip = UIBuilder.Panel(holder.Transform, "Strip", Color.FromHex("#c8423acc"), 16, new Vector2(0.5f, 0f), new Vector2(360, 38), new Vector2(0, 84));
         strip.RaycastTarget = false;
-        UIBuilder.Text(strip.Transform, "Text", Message, 24, Color.White, new Vector2(0.5f, 0.5f), new Vector2(400, 40), Vector2.Zero);
+        UIBuilder.Text(strip.Transform, "Text", Message, 21, Color.White, new Vector2(0.5f, 0.5f), new Vector2(340, 34), Vector2.Zero);
         var notice = holder.AddComponent<UnsavedProgressNotice>();
         notice.rootView = strip.GameObject;
         strip.GameObject.SetActive(false);

@@ -15,7 +15,10 @@ public sealed class RecordingKeyValueStore : IKeyValueStore
     /// <summary>While set, every write throws it and changes nothing.</summary>
     public Exception? WriteFailure { get; set; }
 
-    public string? GetString(string key) => inner.GetString(key);
+    /// <summary>While set, every read throws it.</summary>
+    public Exception? ReadFailure { get; set; }
+
+    public string? GetString(string key) => ReadFailure != null ? throw ReadFailure : inner.GetString(key);
 
     public void SetString(string key, string value)
     {

@@ -40,6 +40,20 @@ public sealed class SaveFailureTests : ProgressTest
     }
 
     [Fact]
+    public void A_saved_text_that_cannot_be_read_starts_a_game_that_is_not_saved_until_the_next_change()
+    {
+        Store.SetString(GameData.blockName, "{}");
+        Store.ReadFailure = new UnauthorizedAccessException("Access to the path is denied.");
+        var writes = Store.Writes;
+
+        var data = Restart();
+
+        Assert.Equal((100, 0, true), (data.UnlockedLevels.Count, FirstLaunchReports, data.HasUnsavedChanges));
+        Assert.Equal(writes, Store.Writes);
+        Assert.Contains((LogLevel.Error, "Unable to read saved progress \"GameData_save_v001\": permission denied"), LogSink.Lines);
+    }
+
+    [Fact]
     public void A_first_start_on_a_store_that_cannot_write_still_plays()
     {
         Store.WriteFailure = new IOException("Read-only file system");
