@@ -46,16 +46,10 @@ public sealed class SketchfallGame : Game
             PreferredDepthStencilFormat = DepthFormat.Depth24Stencil8,
             GraphicsProfile = GraphicsProfile.HiDef,
         };
-<<<<<<< src/Sketchfall.Desktop/Window/SketchfallGame.cs
         // No multisampling here: the frame is drawn into a target of its own (multisampled where that is cheap) and
         // only copied to the window, so samples in the back buffer would be paid for and never used.
-=======
-        // Asking for multisampling with PreferMultiSampling requests 32 samples, which fails on software GL;
-        // four are available everywhere.
-        graphics.PreparingDeviceSettings += (_, e) => e.GraphicsDeviceInformation.PresentationParameters.MultiSampleCount = FrameRenderer.MultiSampleCount;
         fullscreen = new FullscreenSwitch(graphics, options.WindowSize ?? (DefaultWidth, DefaultHeight));
         fullscreen.Prepare(options.Fullscreen);
->>>>>>> /tmp/fitbench/save/src/Sketchfall.Desktop/Window/SketchfallGame.cs
         IsFixedTimeStep = true;
         TargetElapsedTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60);
         // Keep 60 frames a second when unfocused too; the game decides what a pause means.
@@ -81,16 +75,12 @@ public sealed class SketchfallGame : Game
         var parameters = GraphicsDevice.PresentationParameters;
         engine.Input.SetScreenSize(parameters.BackBufferWidth, parameters.BackBufferHeight);
         ReportPause();
-<<<<<<< src/Sketchfall.Desktop/Window/SketchfallGame.cs
-        input.Feed(engine.Input, Window, IsActive, pointerOwned: app.PointerScripted);
-        var start = FrameStats.Now();
-=======
         var wasPaused = app.Pause.IsPaused;
         var keepPointer = resumeClick.KeepsPointer(app.Pause, !engine.Lifecycle.IsPaused, DesktopInput.ReadMouse(Window).Held);
         if (wasPaused && !app.Pause.IsPaused) Log.Info("Clicked: game resumed");
         input.Feed(engine.Input, Window, IsActive, pointerOwned: app.PointerScripted || keepPointer);
         ToggleFullscreenOnKey(parameters);
->>>>>>> /tmp/fitbench/save/src/Sketchfall.Desktop/Window/SketchfallGame.cs
+        var start = FrameStats.Now();
         app.Step();
         stats?.UpdateTook(start);
         if (options.IsQuitDue(engine.Clock.Time) || attempt?.IsOver == true) Exit();

@@ -101,16 +101,13 @@ public sealed class GameApp
         GameAudioSetup.Register(Audio, Settings.SoundCacheDir is { } folder ? new SoundCache(folder) : null);
     }
 
-<<<<<<< src/Sketchfall/Boot/GameApp.cs
+    /// <summary>While paused, <see cref="Step"/> leaves the whole game as it is, the ads included.</summary>
+    public GamePause Pause { get; } = new();
+
     /// <summary>
     /// One host frame. A full-window ad covers the game as an ad covers a phone app: the game waits under it and
     /// the pointer goes to the ad; otherwise the game steps. The ad service reports its events before either.
     /// </summary>
-=======
-    /// <summary>While paused, <see cref="Step"/> leaves the whole game as it is.</summary>
-    public GamePause Pause { get; } = new();
-
->>>>>>> /tmp/fitbench/save/src/Sketchfall/Boot/GameApp.cs
     public void Step()
     {
         if (Pause.IsPaused) return;
