@@ -36,4 +36,24 @@ public sealed class AnalyticsFilesTests
         Assert.Equal(new[] { """{"call":"connect","appStoreType":"GooglePlay","mode":"test"}""" },
             ServiceJournalFiles.Read(Path.Combine(folder, "tenjin.jsonl")));
     }
+
+    [Fact]
+    public void A_tenjin_key_from_the_environment_connects_live_and_is_written_nowhere_in_the_data_folder()
+    {
+        const string key = "Q4W8E2R6T0Y3U7I1O5P9A2S6D0F4G8H3";
+        using var temp = new TempFolder();
+        var dataDir = temp.File("data");
+
+        var run = DesktopProcess.Run(["--headless", "--quit-after", "3", "--data-dir", dataDir], TimeSpan.FromSeconds(60),
+            new Dictionary<string, string> { ["SKETCHFALL_TENJIN_API_KEY"] = key });
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Equal(new[] { """{"call":"connect","appStoreType":"GooglePlay","mode":"live"}""" },
+            ServiceJournalFiles.Read(Path.Combine(dataDir, "analytics", "tenjin.jsonl")));
+        Assert.DoesNotContain(key, run.Output + run.Errors);
+        foreach (var file in Directory.EnumerateFiles(dataDir, "*", SearchOption.AllDirectories))
+        {
+            Assert.False(File.ReadAllText(file).Contains(key, StringComparison.Ordinal), $"The key is in {file}");
+        }
+    }
 }
