@@ -65,6 +65,12 @@ public static class Program
             // A folder named on the command line is a bad value there; one from elsewhere is the machine's problem.
             return e.FromCommandLine ? ExitUsage : ExitDataFolder;
         }
+        // Found out now, not after the game has been played and is quitting.
+        if (options.ScreenshotPath is { } screenshot && WritableFolder.ProblemWith(Path.GetDirectoryName(Path.GetFullPath(screenshot))!) is { } problem)
+        {
+            Complain(errors, $"--screenshot: cannot write '{screenshot}': its folder cannot be used: {problem}");
+            return ExitUsage;
+        }
         if (options.Headless)
         {
             return RunGame(dataDir, errors, options, attempt, stats, output, app =>

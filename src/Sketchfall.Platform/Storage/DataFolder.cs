@@ -7,9 +7,6 @@ public static class DataFolder
     public const string EnvironmentVariable = "SKETCHFALL_DATA_DIR";
     public const string FolderName = "sketchfall";
 
-    /// <summary>The longest file or folder name the usual file systems take.</summary>
-    public const int MaxNameLength = 255;
-
     /// <summary>
     /// The folder to use, made absolute, created and proved writable: <paramref name="explicitFolder"/> when given,
     /// else $SKETCHFALL_DATA_DIR when set and non-empty, else "sketchfall" in the local application data folder
@@ -32,50 +29,9 @@ public static class DataFolder
         {
             throw new DataFolderException(folder, source, "it is not a usable path");
         }
-        var problem = ProblemWith(fullPath);
+        var problem = WritableFolder.ProblemWith(fullPath);
         if (problem != null) throw new DataFolderException(fullPath, source, problem);
         return fullPath;
-    }
-
-    /// <summary>Why the folder cannot hold the game's files, or null once it exists and takes a file.</summary>
-    private static string? ProblemWith(string folder)
-    {
-        if (Path.Exists(folder) && !Directory.Exists(folder)) return "it is a file, not a folder";
-        var longName = folder.Split(Path.DirectorySeparatorChar).FirstOrDefault(name => name.Length > MaxNameLength);
-        if (longName != null) return $"a name in it is {longName.Length} characters long, more than the {MaxNameLength} a file system takes";
-        var file = FirstFileAbove(folder);
-        if (file != null) return $"'{file}' is a file, so no folder can be made in it";
-
-        try
-        {
-            Directory.CreateDirectory(folder);
-        }
-        catch (Exception e) when (FileSystemReason.IsFileSystemFailure(e))
-        {
-            return "it cannot be created: " + FileSystemReason.Of(e);
-        }
-
-        // Saving is the first thing the game does; find out now, not after the first level.
-        var probe = Path.Combine(folder, ".write-check-" + Environment.ProcessId);
-        try
-        {
-            using (File.Create(probe, 1, FileOptions.DeleteOnClose)) { }
-        }
-        catch (Exception e) when (FileSystemReason.IsFileSystemFailure(e))
-        {
-            return "nothing can be written in it: " + FileSystemReason.Of(e);
-        }
-        return null;
-    }
-
-    private static string? FirstFileAbove(string folder)
-    {
-        for (var parent = Path.GetDirectoryName(folder); !string.IsNullOrEmpty(parent); parent = Path.GetDirectoryName(parent))
-        {
-            if (Directory.Exists(parent)) return null;
-            if (Path.Exists(parent)) return parent;
-        }
-        return null;
     }
 
     /// <summary>The value of "--data-dir PATH" or "--data-dir=PATH" on a command line, or null.</summary>

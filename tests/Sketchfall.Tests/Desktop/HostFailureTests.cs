@@ -31,6 +31,7 @@ public sealed class HostFailureTests(ITestOutputHelper output) : IDisposable
         { "unusable folder from the environment", Program.ExitDataFolder, "($SKETCHFALL_DATA_DIR): it is a file, not a folder" },
         { "read-only log file", Program.ExitLog, "cannot open the log" },
         { "--font of a text file", Program.ExitNoFont, "is not a TrueType or OpenType font" },
+        { "--screenshot under a regular file", Program.ExitUsage, "its folder cannot be used: it is a file, not a folder" },
     };
 
     [Theory]
@@ -124,6 +125,13 @@ public sealed class HostFailureTests(ITestOutputHelper output) : IDisposable
                 var font = Path.Combine(temp.Path, "font.ttf");
                 File.WriteAllText(font, "Hello, I am not a font.");
                 return (["--data-dir", temp.Path, "--font", font, "--quit-after", "1"], environment, font);
+            }
+            case "--screenshot under a regular file":
+            {
+                var file = Path.Combine(temp.Path, "notes");
+                File.WriteAllText(file, "not a folder");
+                var shot = Path.Combine(file, "shot.png");
+                return (["--data-dir", temp.Path, "--screenshot", shot, "--quit-after", "1"], environment, shot);
             }
             default:
                 throw new ArgumentException(name);
