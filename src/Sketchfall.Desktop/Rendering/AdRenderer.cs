@@ -15,7 +15,7 @@ namespace Sketchfall.Desktop.Rendering;
 /// </summary>
 public sealed class AdRenderer
 {
-    private static readonly EngineColor Backdrop = EngineColor.FromHex("#1d2a40e6");
+    private static readonly EngineColor Backdrop = EngineColor.FromHex("#1d2a40f2");
     private static readonly EngineColor Ink = EngineColor.FromHex("#5a3a1e");
     private static readonly EngineColor CaptionFill = EngineColor.FromHex("#fff4d6");
     private static readonly EngineColor Green = EngineColor.FromHex("#58b947");

@@ -16,7 +16,8 @@ public static class SelectionLayout
     private const float RowHeight = 36;
     private const float RowLift = 4;
     private static readonly Vector2 CardSize = new(244, 140);
-    private static readonly Vector2 CellStep = new(260, 152);
+    // Rows close enough that the last one clears the ad banner along the bottom of the window.
+    private static readonly Vector2 CellStep = new(260, 148);
     private static readonly Vector2 PictureSize = new(132, 88);
     private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Vector2 Middle = new(0.5f, 0.5f);
