@@ -48,6 +48,24 @@ public sealed class FileKeyValueStoreTests : KeyValueStoreContract, IDisposable
         Assert.Equal(garbage, File.ReadAllBytes(copy!));
     }
 
+    [Theory]
+    [InlineData("full")]
+    [InlineData("read-only")]
+    public void A_write_the_disk_refuses_fails_keeps_the_old_value_and_leaves_no_temp_file(string disk)
+    {
+        using var mount = ScratchMount.TryCreate(64);
+        if (mount == null) return; // no right to mount here; the game's own tests inject the failure instead
+        var onDisk = new FileKeyValueStore(mount.Path);
+        onDisk.SetString("save", "old");
+        if (disk == "full") mount.Fill(leaveKilobytes: 0);
+        else mount.MakeReadOnly();
+
+        Assert.Throws<IOException>(() => onDisk.SetString("save", new string('x', 20_000)));
+
+        Assert.Equal("old", onDisk.GetString("save"));
+        Assert.DoesNotContain(Directory.GetFiles(mount.Path), file => Path.GetFileName(file).StartsWith('~'));
+    }
+
     [Fact]
     public void The_folder_is_created_when_missing()
     {
