@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Sketchfall.Desktop.Art;
 
-/// <summary>A round cake: chocolate sponge under dark ganache, with a white drizzle.</summary>
+/// <summary>A round cake from above: chocolate sponge under dark ganache, with a white drizzle.</summary>
 public sealed class CakeChocoPainter : CakePainterBase
 {
     public override string Key => "cake-choco";

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Sketchfall.Desktop.Art;
 
-/// <summary>A round cake: chocolate sponge under mint icing.</summary>
+/// <summary>A round cake from above: chocolate sponge under mint icing.</summary>
 public sealed class CakeMintPainter : CakePainterBase
 {
     public override string Key => "cake-mint";

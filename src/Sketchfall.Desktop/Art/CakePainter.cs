@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Sketchfall.Desktop.Art;
 
-/// <summary>A round cake: vanilla sponge under pink icing, like a birthday cake.</summary>
+/// <summary>A round cake from above: vanilla sponge under pink icing, like a birthday cake.</summary>
 public sealed class CakePainter : CakePainterBase
 {
     public override string Key => "cake";

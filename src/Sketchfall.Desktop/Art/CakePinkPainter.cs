@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Sketchfall.Desktop.Art;
 
-/// <summary>A round cake: strawberry sponge under white cream.</summary>
+/// <summary>A round cake from above: strawberry sponge under white cream.</summary>
 public sealed class CakePinkPainter : CakePainterBase
 {
     public override string Key => "cake-pink";

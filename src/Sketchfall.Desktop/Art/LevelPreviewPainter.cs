@@ -21,7 +21,10 @@ public sealed class LevelPreviewPainter : SpritePainter
     public LevelPreviewPainter(string key, SceneData level)
     {
         Key = key;
-        boxes = LevelSpriteBoxes.Of(level).Where(b => !b.Sprite.StartsWith("bg-", StringComparison.Ordinal)).ToList();
+        // Backgrounds and soft shadows are left out: the picture is too small for them to help.
+        boxes = LevelSpriteBoxes.Of(level)
+            .Where(b => !b.Sprite.StartsWith("bg-", StringComparison.Ordinal) && !b.Sprite.StartsWith("shadow-", StringComparison.Ordinal))
+            .ToList();
     }
 
     public override string Key { get; }
@@ -96,17 +99,15 @@ public sealed class LevelPreviewPainter : SpritePainter
         using var builder = new SKPathBuilder();
         builder.AddCircle(0, 0, radius);
         using var circle = builder.Detach();
+        // Seen from above, as in play: a rim of sponge round the icing, a cherry in the middle.
         using var fill = Brushes.Fill(sponge);
         canvas.DrawPath(circle, fill);
-        Outlined.Inside(canvas, circle, () =>
-        {
-            using var top = Brushes.Fill(icing);
-            canvas.DrawRect(-radius, -radius, radius * 2, radius * 0.95f, top);
-        });
+        using var top = Brushes.Fill(icing);
+        canvas.DrawCircle(0, 0, radius * 0.72f, top);
         using var edge = Brushes.Stroke(Outline, line);
         canvas.DrawPath(circle, edge);
         using var cherry = Brushes.Fill(new SKColor(220, 30, 50));
-        canvas.DrawCircle(0, -radius * 0.72f, radius * 0.22f, cherry);
+        canvas.DrawCircle(0, 0, radius * 0.24f, cherry);
     }
 
     private static void PaintCat(SKCanvas canvas, SKRect rect, float line)

@@ -13,7 +13,10 @@ public sealed class SpritePainterTests
 
     public static TheoryData<string> Keys => new(Painters.All.Select(p => p.Key));
 
-    public static TheoryData<string> SolidKeys => new(Painters.All.Select(p => p.Key).Where(k => !FaintKeys.Contains(k)));
+    /// <summary>Soft shadows: faint by design, and round rather than filling their box.</summary>
+    private static readonly HashSet<string> ShadowKeys = ["shadow-soft"];
+
+    public static TheoryData<string> SolidKeys => new(Painters.All.Select(p => p.Key).Where(k => !FaintKeys.Contains(k) && !ShadowKeys.Contains(k)));
 
     public static TheoryData<string> FaintSheetKeys => new(FaintKeys);
 
