@@ -4,17 +4,20 @@ using Sketchfall.Boot;
 using Sketchfall.Desktop.Art;
 using Sketchfall.Desktop.Fonts;
 using Sketchfall.Platform.Logging;
+using Sketchfall.Platform;
 using Sketchfall.Platform.Rendering;
 using UILayout = Sketchfall.Platform.UI.UILayout;
+using UINode = Sketchfall.Platform.UI.UINode;
 
 namespace Sketchfall.Desktop.Rendering;
 
 /// <summary>
 /// Draws one frame of the game from its data: each camera in depth order (its canvases, then, for the main camera,
-/// the world), then the overlay UI. Everything goes
-/// into a target that is then copied to the window, so a read of the back buffer (a screenshot) holds exactly what
-/// the player sees. The target is multisampled on a graphics card; a software renderer would spend most of the
-/// frame on the samples, so there it is not, and the lines carry their own soft edge instead.
+/// the world), then the overlay UI; the cameras before the main one make the backdrop, which is kept between
+/// frames (<see cref="BackdropCache"/>). On a graphics card the frame goes into a multisampled target that is then
+/// copied to the window; a software renderer would spend most of the frame on the samples, so there the frame is
+/// drawn straight into the window and the lines carry their own soft edge instead. Either way a read of the back
+/// buffer (a screenshot) holds exactly what the player sees.
 /// </summary>
 public sealed class FrameRenderer : IDisposable
 {
@@ -34,6 +37,8 @@ public sealed class FrameRenderer : IDisposable
     private readonly PauseOverlayRenderer pauseOverlay;
     private readonly List<Camera> cameras = new();
     private readonly UILayout cameraCanvases = new();
+    private readonly List<UINode> backdropNodes = new();
+    private readonly BackdropCache backdrop;
     private readonly int multiSamples;
     private RenderTarget2D? target;
 
@@ -51,6 +56,7 @@ public sealed class FrameRenderer : IDisposable
         lines = new LineStrokeRenderer(device, stencil, featherPixels: multiSamples > 0 ? 0 : LineStrokeRenderer.SoftEdgePixels);
         world = new WorldRenderer(sprites, lines, new ParticleRenderer(sprites, roundedRects));
         ui = new UIRenderer(sprites, roundedRects, text);
+        backdrop = new BackdropCache(device);
         ads = new AdRenderer(sprites, roundedRects, text);
         debugPanel = new DebugPanelRenderer(roundedRects, text);
         pauseOverlay = new PauseOverlayRenderer(text);
@@ -59,41 +65,78 @@ public sealed class FrameRenderer : IDisposable
     public void Draw(GameApp app)
     {
         var engine = app.Engine;
-        var frame = Target(device.PresentationParameters.BackBufferWidth, device.PresentationParameters.BackBufferHeight);
-        device.SetRenderTarget(frame);
+        var width = device.PresentationParameters.BackBufferWidth;
+        var height = device.PresentationParameters.BackBufferHeight;
         Camera.CollectInDrawOrder(engine, cameras);
         var background = cameras.Count > 0 ? Colors.Opaque(cameras[0].BackgroundColor) : Color.Black;
+        var main = Camera.Main(engine);
+        // The cameras before the main one show what lies behind the level; their picture is kept between frames.
+        var behind = Math.Max(0, cameras.IndexOf(main!));
+        CollectCanvases(engine, cameras.Take(behind), backdropNodes);
+        var backdropPicture = backdrop.Update(backdropNodes, width, height, background, DrawBackdrop);
+
+        var frame = Target(width, height);
+        device.SetRenderTarget(frame);
         device.Clear(ClearOptions.Target | ClearOptions.DepthBuffer | ClearOptions.Stencil, background, 1, 0);
         stencil.BeginFrame();
+        if (backdropPicture != null) CopyOpaque(backdropPicture);
 
         quads.Begin(SamplerState.LinearClamp);
-        var main = Camera.Main(engine);
-        foreach (var camera in cameras)
+        if (backdropPicture == null) ui.Draw(quads, backdropNodes, height);
+        for (var i = behind; i < cameras.Count; i++)
         {
+            var camera = cameras[i];
             cameraCanvases.Build(engine, camera);
-            ui.Draw(quads, cameraCanvases.Nodes, engine.Input.ScreenHeight);
+            ui.Draw(quads, cameraCanvases.Nodes, height);
             // Sprites, lines and particles, in their sorting order.
             if (camera == main) world.Draw(quads, engine, camera);
         }
         // The overlay UI goes over every camera's picture.
         app.Events.Layout.Build(engine);
-        ui.Draw(quads, app.Events.Layout.Nodes, engine.Input.ScreenHeight);
+        ui.Draw(quads, app.Events.Layout.Nodes, height);
         // The ads sit over the game, as the service's own views sit over an app.
         ads.Draw(quads, app.Ads, engine.Input.ScreenWidth, engine.Input.ScreenHeight);
-        if (app.DebugPanel != null) debugPanel.Draw(quads, app.DebugPanel.Items(frame.Width, frame.Height), frame.Height);
+        if (app.DebugPanel != null) debugPanel.Draw(quads, app.DebugPanel.Items(width, height), height);
         // Last: the pause covers the ads too, since nothing under it moves until the player clicks.
-        if (app.Pause.IsPaused) pauseOverlay.Draw(quads, frame.Width, frame.Height);
+        if (app.Pause.IsPaused) pauseOverlay.Draw(quads, width, height);
         quads.End();
 
+        if (frame == null) return;
         device.SetRenderTarget(null);
+        CopyOpaque(frame);
+    }
+
+    private void CollectCanvases(Engine engine, IEnumerable<Camera> drawing, List<UINode> into)
+    {
+        into.Clear();
+        foreach (var camera in drawing)
+        {
+            cameraCanvases.Build(engine, camera);
+            into.AddRange(cameraCanvases.Nodes);
+        }
+    }
+
+    private void DrawBackdrop(IReadOnlyList<UINode> nodes)
+    {
+        quads.Begin(SamplerState.LinearClamp);
+        ui.Draw(quads, nodes, device.PresentationParameters.BackBufferHeight);
+        quads.End();
+    }
+
+    private void CopyOpaque(Texture2D picture)
+    {
         quads.SpriteBatch.Begin(SpriteSortMode.Immediate, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
-        quads.SpriteBatch.Draw(frame, Vector2.Zero, Color.White);
+        quads.SpriteBatch.Draw(picture, Vector2.Zero, Color.White);
         quads.SpriteBatch.End();
     }
 
-    /// <summary>The frame, recreated when the window changes size.</summary>
-    private RenderTarget2D Target(int width, int height)
+    /// <summary>
+    /// The multisampled frame, recreated when the window changes size; null where there is no multisampling, and
+    /// the frame is drawn straight into the window's back buffer.
+    /// </summary>
+    private RenderTarget2D? Target(int width, int height)
     {
+        if (multiSamples == 0) return null;
         if (target != null && target.Width == width && target.Height == height) return target;
         target?.Dispose();
         target = new RenderTarget2D(device, width, height, false, SurfaceFormat.Color, DepthFormat.Depth24Stencil8, multiSamples, RenderTargetUsage.DiscardContents);
@@ -103,6 +146,7 @@ public sealed class FrameRenderer : IDisposable
     public void Dispose()
     {
         target?.Dispose();
+        backdrop.Dispose();
         lines.Dispose();
         stencil.Dispose();
         text.Dispose();
