@@ -1,4 +1,5 @@
 using System.Numerics;
+using Sketchfall.Boot;
 using Sketchfall.Flow;
 using Sketchfall.Monetisation;
 using Sketchfall.Play;
@@ -16,13 +17,13 @@ internal sealed class AdGame : IDisposable
     /// <summary>A device time with odd ticks, so whole-second arithmetic gets no help from round numbers.</summary>
     public static readonly DateTime Start = new DateTime(2026, 12, 24, 9, 30, 0).AddTicks(1_234_567);
 
-    public AdGame(bool online = true)
+    public AdGame(bool online = true, GameSettings? settings = null)
     {
         Network.Override(NetworkReachability.ReachableViaLocalAreaNetwork);
         Network.SimulatedOffline = !online;
         Now = Start;
         DeviceClock.Use(() => Now);
-        Game = new TestGame();
+        Game = new TestGame(settings: settings);
     }
 
     public TestGame Game { get; }
