@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using Sketchfall.Boot.Layout;
 using Sketchfall.Platform.Ads;
 using Sketchfall.Platform.UI;
 using Color = Microsoft.Xna.Framework.Color;
@@ -15,15 +16,8 @@ namespace Sketchfall.Desktop.Rendering;
 /// </summary>
 public sealed class AdRenderer
 {
-    private static readonly EngineColor Backdrop = EngineColor.FromHex("#1d2a40f2");
-    private static readonly EngineColor Ink = EngineColor.FromHex("#5a3a1e");
-    private static readonly EngineColor CaptionFill = EngineColor.FromHex("#fff4d6");
-    private static readonly EngineColor Green = EngineColor.FromHex("#58b947");
-    private static readonly EngineColor Purple = EngineColor.FromHex("#7b5cc4");
-    private static readonly EngineColor Red = EngineColor.FromHex("#e25b4f");
-    private static readonly EngineColor Track = EngineColor.FromHex("#4b3f7266");
-    private static readonly EngineColor Cream = EngineColor.FromHex("#fff6df");
-    private static readonly EngineColor Tag = EngineColor.FromHex("#00000080");
+    private static readonly EngineColor Backdrop = Palette.Shade.WithAlpha(0.95f);
+    private static readonly EngineColor Tag = EngineColor.Black.WithAlpha(0.5f);
 
     private readonly SpriteLibrary sprites;
     private readonly RoundedRects roundedRects;
@@ -50,15 +44,15 @@ public sealed class AdRenderer
         quads.Draw(quads.White, Box(AdScreenLayout.BannerStrip(width, height), height), Colors.Premultiplied(banner.BackgroundColor));
         var box = Box(AdScreenLayout.Banner(width, height), height);
         var face = Inset(box, 3 * s);
-        roundedRects.Draw(quads, face, 8 * s, Colors.Premultiplied(Cream));
+        roundedRects.Draw(quads, face, 8 * s, Colors.Premultiplied(Palette.PanelFill));
         Sprite(quads, "cat", new ScreenBox(face.Left + 4 * s, face.Top - 2 * s, 46 * s, 46 * s));
         Sprite(quads, "cake-pink", new ScreenBox(face.Left + 46 * s, face.Top + 14 * s, 26 * s, 26 * s));
-        Label(quads, "Sketchfall", true, TextAlignment.Left, new ScreenBox(face.Left + 78 * s, face.Top + 2 * s, 150 * s, 22 * s), 17 * s, Purple);
-        Label(quads, "10 packs, 100 cakes to serve", false, TextAlignment.Left, new ScreenBox(face.Left + 78 * s, face.Top + 22 * s, 160 * s, 20 * s), 12 * s, Ink);
+        Label(quads, "Sketchfall", true, TextAlignment.Left, new ScreenBox(face.Left + 78 * s, face.Top + 2 * s, 150 * s, 22 * s), 17 * s, Palette.Purple);
+        Label(quads, "10 packs, 100 cakes to serve", false, TextAlignment.Left, new ScreenBox(face.Left + 78 * s, face.Top + 22 * s, 160 * s, 20 * s), 12 * s, Palette.CaptionOutline);
         var play = new ScreenBox(face.Right - 66 * s, face.Top + 8 * s, 60 * s, face.Height - 16 * s);
-        roundedRects.Draw(quads, play, play.Height / 2, Colors.Premultiplied(Green));
+        roundedRects.Draw(quads, play, play.Height / 2, Colors.Premultiplied(Palette.Green));
         Label(quads, "PLAY", true, TextAlignment.Center, play, 15 * s, EngineColor.White);
-        if (testMode) Label(quads, "TEST AD", true, TextAlignment.Left, new ScreenBox(face.Left + 180 * s, face.Top + 2 * s, 60 * s, 20 * s), 10 * s, Red);
+        if (testMode) Label(quads, "TEST AD", true, TextAlignment.Left, new ScreenBox(face.Left + 180 * s, face.Top + 2 * s, 60 * s, 20 * s), 10 * s, Palette.Red);
     }
 
     private void DrawFullWindow(QuadBatch quads, FullWindowAd ad, int width, int height, bool testMode)
@@ -74,13 +68,13 @@ public sealed class AdRenderer
         DrawCakesAndCat(quads, picture, ad.Seconds, s);
 
         var below = picture.Bottom + 18 * s;
-        Label(quads, "10 packs of 10 levels", true, TextAlignment.Center, new ScreenBox(card.Left, below, card.Width, 36 * s), 26 * s, Purple);
-        Label(quads, "Earn stars to open the next pack", false, TextAlignment.Center, new ScreenBox(card.Left, below + 38 * s, card.Width, 30 * s), 20 * s, Ink);
+        Label(quads, "10 packs of 10 levels", true, TextAlignment.Center, new ScreenBox(card.Left, below, card.Width, 36 * s), 26 * s, Palette.Purple);
+        Label(quads, "Earn stars to open the next pack", false, TextAlignment.Center, new ScreenBox(card.Left, below + 38 * s, card.Width, 30 * s), 20 * s, Palette.CaptionOutline);
         if (ad.Kind == AdUnitKind.Rewarded) DrawCountdown(quads, ad, width, height, s);
         else
         {
             var play = new ScreenBox(card.Center.X - 120 * s, card.Bottom - 112 * s, 240 * s, 70 * s);
-            roundedRects.Draw(quads, play, 24 * s, Colors.Premultiplied(Green));
+            roundedRects.Draw(quads, play, 24 * s, Colors.Premultiplied(Palette.Green));
             Caption(quads, "Play now", play, 32 * s);
         }
 
@@ -110,11 +104,11 @@ public sealed class AdRenderer
     private void DrawCountdown(QuadBatch quads, FullWindowAd ad, int width, int height, float s)
     {
         var bar = Box(AdScreenLayout.CountdownBar(width, height), height);
-        roundedRects.Draw(quads, bar, bar.Height / 2, Colors.Premultiplied(Track));
+        roundedRects.Draw(quads, bar, bar.Height / 2, Colors.Premultiplied(Palette.BarTrack));
         var watched = (float)(1 - ad.CountdownLeft);
-        if (watched > 0) roundedRects.Draw(quads, bar with { Width = Math.Max(bar.Height, bar.Width * watched) }, bar.Height / 2, Colors.Premultiplied(Purple));
+        if (watched > 0) roundedRects.Draw(quads, bar with { Width = Math.Max(bar.Height, bar.Width * watched) }, bar.Height / 2, Colors.Premultiplied(Palette.Purple));
         var line = ad.RewardEarned ? "Reward earned!" : $"Reward in {ad.CountdownSecondsLeft} s";
-        Label(quads, line, true, TextAlignment.Center, new ScreenBox(bar.Left, bar.Top - 44 * s, bar.Width, 36 * s), 24 * s, ad.RewardEarned ? Green : Ink);
+        Label(quads, line, true, TextAlignment.Center, new ScreenBox(bar.Left, bar.Top - 44 * s, bar.Width, 36 * s), 24 * s, ad.RewardEarned ? Palette.Green : Palette.CaptionOutline);
     }
 
     private void DrawButtons(QuadBatch quads, FullWindowAd ad, int width, int height, float s)
@@ -128,7 +122,7 @@ public sealed class AdRenderer
         else if (ad.ShowsCloseButton)
         {
             var close = Box(AdScreenLayout.CloseButton(width, height), height);
-            Sprite(quads, "button-round", close, Red);
+            Sprite(quads, "button-round", close, Palette.Red);
             Sprite(quads, "icon-close", Inset(close, close.Width * 0.26f));
         }
         else
@@ -155,7 +149,7 @@ public sealed class AdRenderer
 
     /// <summary>A title as the game's windows write them: cream with a brown outline.</summary>
     private void Caption(QuadBatch quads, string line, ScreenBox box, float size) =>
-        text.Draw(quads.SpriteBatch, line, true, TextAlignment.Center, box, size, Colors.Premultiplied(CaptionFill), Colors.Premultiplied(Ink));
+        text.Draw(quads.SpriteBatch, line, true, TextAlignment.Center, box, size, Colors.Premultiplied(Palette.Caption), Colors.Premultiplied(Palette.CaptionOutline));
 
     private static ScreenBox Box(Rect rect, int screenHeight) => ScreenBox.FromEngine(rect, screenHeight);
 

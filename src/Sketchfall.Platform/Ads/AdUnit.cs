@@ -20,4 +20,7 @@ public sealed class AdUnit
 
     /// <summary>Seconds until the load under way answers.</summary>
     internal double LoadSecondsLeft { get; set; }
+
+    /// <summary>Seconds until a banner on screen loads its next ad.</summary>
+    internal double RefreshSecondsLeft { get; set; }
 }

@@ -16,6 +16,7 @@ namespace Sketchfall.Platform.Ads;
 public sealed class MediationSdk
 {
     public const double InitialisationSeconds = 0.25;
+    public const double BannerRefreshSeconds = 30;
     public const string NetworkName = "House";
 
     private readonly Dictionary<string, AdUnit> units = new(StringComparer.Ordinal);
@@ -168,14 +169,13 @@ public sealed class MediationSdk
         if (!IsInitialized) return;
         foreach (var unit in units.Values)
         {
+            if (unit.Kind == AdUnitKind.Banner && unit.State == AdUnitState.Ready) CountDownRefresh(unit, seconds);
             if (unit.State != AdUnitState.Loading) continue;
             unit.LoadSecondsLeft -= seconds;
             if (unit.LoadSecondsLeft > 1e-9) continue;
             if (fill.NextDouble() >= Settings.FillRate)
             {
-                // A real network's failed load has no listener in the game: the next readiness query asks again.
-                unit.State = AdUnitState.Empty;
-                unit.LastEvent = "no fill";
+                NotFilled(unit);
                 continue;
             }
             unit.State = AdUnitState.Ready;
@@ -184,8 +184,34 @@ public sealed class MediationSdk
         }
     }
 
+    /// <summary>A banner on screen loads a fresh ad now and then; it keeps showing the old one meanwhile.</summary>
+    private void CountDownRefresh(AdUnit unit, double seconds)
+    {
+        unit.RefreshSecondsLeft -= seconds;
+        if (unit.RefreshSecondsLeft > 1e-9 || Banner is not { IsShown: true } banner || banner.AdUnitId != unit.Id) return;
+        unit.State = AdUnitState.Loading;
+        unit.LastEvent = "refreshing";
+        unit.LoadSecondsLeft = Settings.LoadLatencySeconds;
+    }
+
+    private void NotFilled(AdUnit unit)
+    {
+        if (unit.Kind == AdUnitKind.Banner && Banner is { IsLoaded: true } banner && banner.AdUnitId == unit.Id)
+        {
+            // A refresh that finds nothing keeps the ad on screen and tries again later.
+            unit.State = AdUnitState.Ready;
+            unit.LastEvent = "refresh not filled, ad kept";
+            unit.RefreshSecondsLeft = BannerRefreshSeconds;
+            return;
+        }
+        // A real network's failed load has no listener in the game: the next readiness query asks again.
+        unit.State = AdUnitState.Empty;
+        unit.LastEvent = "no fill";
+    }
+
     private void BannerFilled(AdUnit unit)
     {
+        unit.RefreshSecondsLeft = BannerRefreshSeconds;
         if (Banner?.AdUnitId == unit.Id) Banner.IsLoaded = true;
         var info = Info(unit);
         Raise(() => BannerLoaded?.Invoke(unit.Id, info));

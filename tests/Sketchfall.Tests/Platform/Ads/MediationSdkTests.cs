@@ -43,4 +43,28 @@ public sealed class MediationSdkTests
         sdk.Tick(0);
         Assert.Equal(1, failures);
     }
+
+    [Fact]
+    public void A_shown_banner_loads_a_fresh_ad_now_and_then_and_keeps_its_ad_when_a_refresh_finds_none()
+    {
+        var sdk = new MediationSdk(new MediationSettings { LoadLatencySeconds = 0.5 });
+        var loads = 0;
+        sdk.BannerLoaded += (id, _) =>
+        {
+            loads++;
+            sdk.ShowBanner(id);
+        };
+        sdk.SetSdkKey(Key);
+        sdk.InitializeSdk();
+        sdk.LoadBanner("0123456789abcdef");
+        sdk.CreateBanner("0123456789abcdef", BannerPosition.BottomCenter);
+        for (var i = 0; i < 60 * 40; i++) sdk.Tick(1.0 / 60);
+        Assert.Equal(2, loads);
+
+        sdk.Settings.FillRate = 0;
+        for (var i = 0; i < 60 * 40; i++) sdk.Tick(1.0 / 60);
+        Assert.Equal(2, loads);
+        Assert.True(sdk.Banner!.IsVisible);
+        Assert.Equal(AdUnitState.Ready, sdk.Units.Single().State);
+    }
 }
