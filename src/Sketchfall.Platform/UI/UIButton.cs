@@ -17,6 +17,17 @@ public sealed class UIButton : Component
 
     public void AddListener(Action listener) => listeners.Add(listener);
 
+    /// <summary>
+    /// Clicks the button as a press and release on it would, if it can be pressed now (interactable, shown); for
+    /// keyboard shortcuts. Returns whether it clicked.
+    /// </summary>
+    public bool Press()
+    {
+        if (!Interactable || !IsActiveAndEnabled) return false;
+        Click();
+        return true;
+    }
+
     /// <summary>Raises the click as the event system does after a press and release on the button.</summary>
     internal void Click()
     {

@@ -49,7 +49,7 @@ public static class MainScene
         var levelComplete = ResultLayout.BuildLevelComplete(windowCanvas);
         var levelFailed = ResultLayout.BuildLevelFailed(windowCanvas);
         var hint = PopupLayout.BuildHint(popupCanvas);
-        PopupLayout.BuildMissingLevel(popupCanvas);
+        var missingLevel = PopupLayout.BuildMissingLevel(popupCanvas);
         UnsavedProgressNotice.Build(popupCanvas);
         PopupLayout.BuildFlash(flashCanvas);
 
@@ -61,6 +61,10 @@ public static class MainScene
         uiManager.gameOverUI = levelComplete;
         uiManager.failMenuUI = levelFailed;
         uiManager.hintUI = hint;
+
+        var shortcuts = scene.CreateObject("KeyboardShortcuts").AddComponent<KeyboardShortcuts>();
+        shortcuts.uiManager = uiManager;
+        shortcuts.missingLevelUI = missingLevel;
 
         gamePlay.lineManager = lines;
         hud.GameObject.GetComponent<StrokeNoteUI>()!.lineManager = lines;

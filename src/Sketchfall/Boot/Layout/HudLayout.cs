@@ -27,6 +27,7 @@ public static class HudLayout
         hud.homeBtn = RoundButton(root.Transform, "Home", "icon-home", Palette.Blue, TopLeft, 66, new Vector2(18, -14));
         hud.restartBtn = RoundButton(root.Transform, "Restart", "icon-restart", Palette.Orange, TopLeft, 66, new Vector2(96, -14));
         hud.hintBtn = RoundButton(root.Transform, "Hint", "icon-hint", Palette.Gold, TopRight, 66, new Vector2(-18, -14));
+        SoundButton(root.Transform, TopRight, new Vector2(-96, -14));
         hud.level = Caption(root.Transform, "Level", new Vector2(0, -16), 40);
 
         // The balance as it was when the level began; the live counters are on the title and the pack selection.
@@ -87,6 +88,16 @@ public static class HudLayout
         var amount = Text(pill.Transform, "Amount", "0", 26, Color.White, new Vector2(1, 0.5f), new Vector2(96, 38), new Vector2(-10, 0));
         amount.Alignment = TextAlignment.Right;
         return amount;
+    }
+
+    /// <summary>The sound switch: a round button whose icon shows whether sound is on.</summary>
+    public static SoundButtonUI SoundButton(Transform parent, Vector2 anchor, Vector2 offset)
+    {
+        var button = RoundButton(parent, "Sound", SoundButtonUI.OnSprite, Palette.Purple, anchor, 66, offset);
+        var sound = button.GameObject.AddComponent<SoundButtonUI>();
+        sound.button = button;
+        sound.icon = button.Transform.Find("Icon")!.GameObject.GetComponent<UIImage>()!;
+        return sound;
     }
 
     /// <summary>A live coin counter: a pill whose amount follows the balance every frame.</summary>

@@ -12,6 +12,8 @@ public static class MainMenuLayout
 {
     private static readonly Vector2 Center = new(0.5f, 0.5f);
 
+    public const string KeysHelp = "Esc back · Enter next · R restart · M sound · F11 fullscreen";
+
     public static MainMenuUI Build(Transform canvas)
     {
         var window = Node(canvas, "MainMenuUI");
@@ -35,6 +37,10 @@ public static class MainMenuLayout
         hint.Outline = Palette.CaptionOutline.WithAlpha(0.5f);
 
         HudLayout.LiveCoins(root.Transform, new Vector2(1, 1), new Vector2(-18, -24));
+        HudLayout.SoundButton(root.Transform, new Vector2(0, 1), new Vector2(18, -14));
+        // Between the tap hint and the levels button, clear of the banner at the bottom.
+        var keys = Text(root.Transform, "Keys", KeysHelp, 17, Palette.CaptionOutline, Center, new Vector2(520, 28), new Vector2(0, -262), bold: false);
+        keys.RaycastTarget = false;
 
         var levels = CaptionButton(root.Transform, "Levels", "Levels", Palette.Purple, new Vector2(0.5f, 0f), new Vector2(240, 72), new Vector2(0, 90));
 
