@@ -25,9 +25,9 @@ public static class PackRules
     public static int StarsOf(int pack, GameData data)
     {
         var first = FirstLevelOf(pack);
-        return data.UnlockedLevels
+        return Saturating.Sum(data.UnlockedLevels
             .Where(level => level != null && level.LevelId >= first && level.LevelId < first + LevelsPerPack)
-            .Sum(level => level!.Stars);
+            .Select(level => level!.Stars));
     }
 
     /// <summary>A pack opens as soon as the stars of all levels together reach its threshold.</summary>

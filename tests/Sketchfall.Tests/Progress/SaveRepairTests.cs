@@ -104,7 +104,7 @@ public sealed class SaveRepairTests : ProgressTest
 
         data.CurrentLevelId = int.MaxValue;
         data.UnlockedLevels.ForEach(level => level!.Stars = int.MaxValue);
-        Assert.Equal(int.MaxValue, data.TotalStars);
+        Assert.Equal((int.MaxValue, int.MaxValue), (data.TotalStars, PackRules.StarsOf(0, data)));
         data.CommitLevel(data.GetNextPlayableLevelId(), 3, 35, 35);
         Assert.Equal((int.MaxValue, int.MaxValue), (data.CurrentLevelId, data.Coins));
     }
