@@ -73,7 +73,7 @@ public sealed class AdManager : Component
     /// <summary>Shows an interstitial when one is ready, the level id is 2 or more and the pause has passed.</summary>
     public void ShowInterstitial()
     {
-        // The difference is taken in whole ticks first: seconds since year 1 as doubles would blur 40.0 to 39.99999.
+        // In whole ticks first, so the difference is exact whatever the two dates.
         var elapsed = (DeviceClock.Now.Ticks - _lastTimeFromAdView) / (double)TimeSpan.TicksPerSecond;
         Log.Info(elapsed.ToString(CultureInfo.InvariantCulture));
         // Readiness first: a request that finds nothing ready asks for a load even where level or pause refuse it.

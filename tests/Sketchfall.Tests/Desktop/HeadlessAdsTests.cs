@@ -28,4 +28,41 @@ public sealed class HeadlessAdsTests
         Assert.All(closes, l => Assert.InRange(double.Parse(l.Split(' ')[4], CultureInfo.InvariantCulture), 2.0, 2.5));
         Assert.Contains(lines.Skip(shown[^1].i), l => l.StartsWith("[Autoplay] level", StringComparison.Ordinal) && l.Contains(": won,"));
     }
+
+    [Fact]
+    public void The_account_keys_given_in_the_environment_are_written_nowhere()
+    {
+        using var temp = new TempFolder();
+        var dataDir = temp.File("data");
+        var sdkKey = "Zq9-_" + new string('x', 81);
+        var environment = new Dictionary<string, string>
+        {
+            ["SKETCHFALL_AD_SDK_KEY"] = sdkKey,
+            ["SKETCHFALL_AD_INTERSTITIAL_ID"] = "0123456789abcdef",
+            ["SKETCHFALL_AD_BANNER_ID"] = "fedcba9876543210",
+            ["SKETCHFALL_AD_REWARDED_ID"] = "00aa11bb22cc33dd",
+        };
+
+        var run = DesktopProcess.Run(["--headless", "--autoplay", "--quit-after", "40", "--data-dir", dataDir], TimeSpan.FromSeconds(90), environment);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Contains("[Ads] showing an interstitial on level2", File.ReadAllText(Path.Combine(dataDir, "sketchfall.log")));
+        Assert.DoesNotContain(sdkKey, run.Output + run.Errors);
+        Assert.All(Directory.EnumerateFiles(dataDir, "*", SearchOption.AllDirectories), file => Assert.DoesNotContain(sdkKey, File.ReadAllText(file)));
+    }
+
+    [Fact]
+    public void Offline_the_ad_service_never_starts()
+    {
+        using var temp = new TempFolder();
+        var dataDir = temp.File("data");
+
+        var run = DesktopProcess.Run(["--headless", "--autoplay", "--offline", "--quit-after", "40", "--data-dir", dataDir], TimeSpan.FromSeconds(90));
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var log = File.ReadAllText(Path.Combine(dataDir, "sketchfall.log"));
+        Assert.Contains("[Autoplay] level2: won", log);
+        Assert.DoesNotContain("[Ads] ad service initialised", log);
+        Assert.DoesNotContain("[Ads] interstitial on screen", log);
+    }
 }
