@@ -9,9 +9,9 @@ public sealed class DurationHistogram
     private const double SmallestMs = 0.001;
     private const double LargestMs = 10_000;
     private static readonly double LogStep = Math.Log(1.01);
-    private static readonly int BucketCount = (int)Math.Ceiling(Math.Log(LargestMs / SmallestMs) / LogStep) + 1;
+    private static readonly int TopBucket = BucketOf(LargestMs);
 
-    private readonly long[] buckets = new long[BucketCount];
+    private readonly long[] buckets = new long[TopBucket + 1];
 
     public long Count { get; private set; }
 
@@ -19,11 +19,12 @@ public sealed class DurationHistogram
 
     public void Record(double ms)
     {
-        var clamped = Math.Clamp(ms, SmallestMs, LargestMs);
-        buckets[(int)(Math.Log(clamped / SmallestMs) / LogStep)]++;
+        buckets[BucketOf(ms)]++;
         Count++;
         MaxMs = Math.Max(MaxMs, ms);
     }
+
+    private static int BucketOf(double ms) => (int)(Math.Log(Math.Clamp(ms, SmallestMs, LargestMs) / SmallestMs) / LogStep);
 
     /// <summary>The duration below which the given fraction of the recorded ones lie, to within a percent; 0 when none were recorded.</summary>
     public double Percentile(double fraction)
@@ -34,8 +35,11 @@ public sealed class DurationHistogram
         for (var i = 0; i < buckets.Length; i++)
         {
             seen += buckets[i];
+            if (seen < rank) continue;
+            // The top bucket holds everything longer too: only the maximum says how long.
+            if (i == TopBucket) return MaxMs;
             // The middle of the bucket, and never beyond the largest duration seen.
-            if (seen >= rank) return Math.Min(MaxMs, SmallestMs * Math.Exp((i + 0.5) * LogStep));
+            return Math.Min(MaxMs, SmallestMs * Math.Exp((i + 0.5) * LogStep));
         }
         return MaxMs;
     }

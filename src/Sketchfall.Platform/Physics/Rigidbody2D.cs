@@ -17,7 +17,7 @@ public sealed class Rigidbody2D : Component, IPhysicsSync
     private RigidbodyType2D bodyType = RigidbodyType2D.Dynamic;
     private float gravityScale = 1f;
     private bool simulated = true;
-    private bool isBullet = true;
+    private bool isBullet;
     private Vector2 velocityWithoutBody;
     private float angularVelocityWithoutBody;
     private bool massPending;
@@ -63,8 +63,9 @@ public sealed class Rigidbody2D : Component, IPhysicsSync
     }
 
     /// <summary>
-    /// Swept collision against other dynamic bodies too. On by default: the game's lines and items are all
-    /// dynamic, and without it a thin line falling onto an item passes through it from about 20 m/s.
+    /// Swept collision against other dynamic bodies too (against static ones every body has it). Off by default: a
+    /// drawn line turns it on, since without it a thin line falling onto an item passes through it from about
+    /// 20 m/s; items among themselves are thick enough without it, and the swept pass costs on every contact.
     /// </summary>
     public bool IsBullet
     {

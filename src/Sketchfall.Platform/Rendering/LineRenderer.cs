@@ -12,6 +12,12 @@ public sealed class LineRenderer : Renderer
     private Vector3[] positions = Array.Empty<Vector3>();
     private int positionCount;
 
+    /// <summary>The first <see cref="boundsCount"/> points, placed by <see cref="boundsPose"/>, lie in the box from min to max.</summary>
+    private int boundsCount;
+    private PointsPlacement? boundsPose;
+    private Vector2 boundsMin;
+    private Vector2 boundsMax;
+
     public bool UseWorldSpace { get; set; } = true;
 
     public float StartWidth { get; set; } = 0.1f;
@@ -35,6 +41,7 @@ public sealed class LineRenderer : Renderer
             if (value < 0) throw new ArgumentOutOfRangeException(nameof(value));
             if (value > positions.Length) Array.Resize(ref positions, Math.Max(value, positions.Length * 2));
             for (var i = positionCount; i < value; i++) positions[i] = Vector3.Zero;
+            if (value < boundsCount) boundsCount = 0;
             positionCount = value;
         }
     }
@@ -52,6 +59,7 @@ public sealed class LineRenderer : Renderer
     {
         if ((uint)index >= (uint)positionCount) throw new ArgumentOutOfRangeException(nameof(index));
         positions[index] = position;
+        if (index < boundsCount) boundsCount = 0;
         Version++;
     }
 
@@ -59,6 +67,7 @@ public sealed class LineRenderer : Renderer
     {
         PositionCount = points.Count;
         for (var i = 0; i < points.Count; i++) positions[i] = points[i];
+        boundsCount = 0;
         Version++;
     }
 
@@ -90,16 +99,34 @@ public sealed class LineRenderer : Renderer
         get
         {
             if (positionCount == 0) return new Rect(Transform.Position.X, Transform.Position.Y, 0, 0);
-            var min = new Vector2(float.MaxValue);
-            var max = new Vector2(float.MinValue);
-            for (var i = 0; i < positionCount; i++)
+            var pose = PointsPose();
+            if (pose == null || pose != boundsPose || boundsCount == 0)
+            {
+                boundsCount = 0;
+                boundsMin = new Vector2(float.MaxValue);
+                boundsMax = new Vector2(float.MinValue);
+            }
+            // Points added since the last time only widen the box: a stroke being drawn is not walked again each frame.
+            for (var i = boundsCount; i < positionCount; i++)
             {
                 var p = WorldPosition(i);
-                min = Vector2.Min(min, new Vector2(p.X, p.Y));
-                max = Vector2.Max(max, new Vector2(p.X, p.Y));
+                boundsMin = Vector2.Min(boundsMin, new Vector2(p.X, p.Y));
+                boundsMax = Vector2.Max(boundsMax, new Vector2(p.X, p.Y));
             }
+            boundsPose = pose;
+            boundsCount = pose == null ? 0 : positionCount;
             var pad = Math.Max(StartWidth, EndWidth) / 2 + OutlineWidth;
-            return new Rect(min.X - pad, min.Y - pad, max.X - min.X + 2 * pad, max.Y - min.Y + 2 * pad);
+            return new Rect(boundsMin.X - pad, boundsMin.Y - pad, boundsMax.X - boundsMin.X + 2 * pad, boundsMax.Y - boundsMin.Y + 2 * pad);
         }
     }
+
+    /// <summary>What maps the points to the world, when that is known from this object alone; null under a parent.</summary>
+    private PointsPlacement? PointsPose()
+    {
+        if (UseWorldSpace) return default(PointsPlacement);
+        if (Transform.Parent != null) return null;
+        return new PointsPlacement(Transform.LocalPosition, Transform.LocalRotation, Transform.LocalScale, Local: true);
+    }
+
+    private readonly record struct PointsPlacement(Vector3 Position, float Rotation, Vector3 Scale, bool Local);
 }

@@ -5,6 +5,9 @@ public sealed class Scene
 {
     private readonly List<GameObject> objects = new();
 
+    /// <summary>Destroyed objects still in the list: a line of a thousand segments goes in one sweep, not one search each.</summary>
+    private int destroyedInList;
+
     internal Scene(Engine engine, string name, int buildIndex)
     {
         Engine = engine;
@@ -21,7 +24,18 @@ public sealed class Scene
     public bool IsLoaded { get; internal set; }
 
     /// <summary>Every live object of the scene, roots and children, in creation order.</summary>
-    public IReadOnlyList<GameObject> Objects => objects;
+    public IReadOnlyList<GameObject> Objects
+    {
+        get
+        {
+            if (destroyedInList > 0)
+            {
+                objects.RemoveAll(static o => o.IsDestroyed);
+                destroyedInList = 0;
+            }
+            return objects;
+        }
+    }
 
     public GameObject CreateObject(string name, Transform? parent = null)
     {
@@ -31,7 +45,12 @@ public sealed class Scene
         return gameObject;
     }
 
-    internal void Remove(GameObject gameObject) => objects.Remove(gameObject);
+    /// <summary>Forgets a destroyed object; it leaves the list the next time the list is read.</summary>
+    internal void Remove(GameObject gameObject)
+    {
+        if (!gameObject.IsDestroyed) throw new InvalidOperationException($"Object {gameObject.Name} is removed from its scene only once destroyed.");
+        destroyedInList++;
+    }
 
     public override string ToString() => Name;
 }

@@ -68,7 +68,12 @@ public sealed class DrawLine : Component
         lineFX.SetActive(false);
         if (currentLine!.Transform.ChildCount >= 1)
         {
-            if (gravityCheck) currentLine.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Dynamic;
+            if (gravityCheck)
+            {
+                var body = currentLine.AddComponent<Rigidbody2D>();
+                body.BodyType = RigidbodyType2D.Dynamic;
+                body.IsBullet = true;
+            }
         }
         else
         {

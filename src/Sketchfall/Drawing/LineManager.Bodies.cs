@@ -59,11 +59,12 @@ public sealed partial class LineManager
         currentColliderObject = currentBoxCollider2D.GameObject;
     }
 
-    /// <summary>A kept stroke becomes one dynamic body over all its segments.</summary>
+    /// <summary>A kept stroke becomes one dynamic body over all its segments, swept so it cannot pass through an item.</summary>
     private static void MakeBody(GameObject lineObject)
     {
         var body = lineObject.AddComponent<Rigidbody2D>();
         body.BodyType = RigidbodyType2D.Dynamic;
+        body.IsBullet = true;
         body.Interpolate = true;
     }
 

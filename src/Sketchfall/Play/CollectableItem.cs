@@ -19,7 +19,12 @@ public sealed class CollectableItem : Component, IVisibilityListener
 
     private Transform myTrans = null!;
 
-    protected override void Awake() => myTrans = Transform;
+    protected override void Awake()
+    {
+        myTrans = Transform;
+        // Swept like the line: two cakes landing together in a cup would otherwise sink into each other and one be thrown out.
+        myBody.IsBullet = true;
+    }
 
     protected override void Start()
     {

@@ -113,4 +113,48 @@ public class OverlapQueryTests
         scene.Engine.Step(1);
         Assert.Equal(0, next.OverlapCollider(default, results));
     }
+    public static TheoryData<string, Vector2, Vector2, float> Placements => new()
+    {
+        { "through the block", new Vector2(-1, 0.5f), new Vector2(1, 0.5f), 0 },
+        { "touching the block's top", new Vector2(-1, 1.05f), new Vector2(1, 1.05f), 0 },
+        { "just clear of the block", new Vector2(-1, 1.11f), new Vector2(1, 1.11f), 0 },
+        { "steep, clear of the disc yet in its box", new Vector2(3.5f, 0.55f), new Vector2(3.7f, 0.75f), 0 },
+        { "across the disc", new Vector2(2, -0.3f), new Vector2(4, 0.1f), 0 },
+        { "into the trigger only", new Vector2(-1, -2.5f), new Vector2(1, -2.5f), 0 },
+        { "on a turned, scaled line", new Vector2(-1, 0.9f), new Vector2(0.4f, 1.3f), 20 },
+    };
+
+    /// <summary>A drawn segment is tested before it has a shape in the world; it must find exactly what it would find with one.</summary>
+    [Theory]
+    [MemberData(nameof(Placements))]
+    public void ADisabledSegmentFindsWhatItWouldFindAsAStaticColliderOfItsOwn(string placement, Vector2 from, Vector2 to, float lineTurn)
+    {
+        BoxCollider2D SegmentOnALine(bool enabled)
+        {
+            var scene = new PhysicsScene();
+            scene.StaticBox(new Vector2(0, 0.5f), new Vector2(4, 1), name: "Block");
+            scene.Circle(new Vector2(3, 0), radius: 0.6f);
+            scene.StaticBox(new Vector2(0, -2.5f), new Vector2(1, 1), name: "Mouth").IsTrigger = true;
+            var line = scene.Object("Line", new Vector2(0.3f, -0.2f), lineTurn);
+            line.Transform.LocalScale = new Vector3(1.2f, 0.8f, 1);
+            var segment = Segment(scene, from, to);
+            segment.Transform.SetParent(line.Transform, worldPositionStays: true);
+            segment.Enabled = enabled;
+            return segment;
+        }
+
+        var enabled = SegmentOnALine(enabled: true);
+        var disabled = SegmentOnALine(enabled: false);
+        foreach (var filter in new[] { default, new ContactFilter2D { UseTriggers = true } })
+        {
+            var expected = new Collider2D?[10];
+            var actual = new Collider2D?[10];
+            var expectedCount = enabled.OverlapCollider(filter, expected);
+            var actualCount = disabled.OverlapAsStatic(filter, actual);
+
+            Assert.True(expectedCount == actualCount, $"{placement}: {actualCount} found instead of {expectedCount}");
+            Assert.Equal(expected.Take(expectedCount).Select(c => c!.Name).Order(), actual.Take(actualCount).Select(c => c!.Name).Order());
+        }
+        Assert.Equal(0, disabled.OverlapCollider(default, new Collider2D?[10]));
+    }
 }
