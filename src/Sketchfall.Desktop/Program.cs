@@ -89,7 +89,7 @@ public static class Program
         catch (FontNotFoundException e)
         {
             Complain(errors, e.Message);
-            return ExitNoFont;
+            return e.FromCommandLine ? ExitUsage : ExitNoFont;
         }
         return RunGame(dataDir, errors, options, attempt, stats, output, app =>
         {

@@ -17,8 +17,9 @@ public static class FontLocator
     public static FontFiles Find(string? fontOption)
     {
         var fonts = Locate(fontOption);
-        EnsureFont(fonts.Regular, fontOption != null ? "given with --font" : "found on this system");
-        if (fonts.Bold != fonts.Regular) EnsureFont(fonts.Bold, "used for bold text");
+        var fromCommandLine = fontOption != null;
+        EnsureFont(fonts.Regular, fromCommandLine ? "given with --font" : "found on this system", fromCommandLine);
+        if (fonts.Bold != fonts.Regular) EnsureFont(fonts.Bold, "used for bold text", fromCommandLine);
         return fonts;
     }
 
@@ -35,13 +36,13 @@ public static class FontLocator
 
     private static FontFiles FromOption(string path)
     {
-        if (!File.Exists(path)) throw new FontNotFoundException($"The font file '{path}' given with --font does not exist.");
+        if (!File.Exists(path)) throw new FontNotFoundException($"The font file '{path}' given with --font does not exist.", fromCommandLine: true);
         var bold = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(path))!, Path.GetFileNameWithoutExtension(path) + "-Bold" + Path.GetExtension(path));
         return new FontFiles(path, File.Exists(bold) ? bold : path);
     }
 
     /// <summary>Loads the file as the text renderer will, so a file that is not a font is refused by name before any window opens.</summary>
-    private static void EnsureFont(string path, string origin)
+    private static void EnsureFont(string path, string origin, bool fromCommandLine)
     {
         string? reason;
         try
@@ -59,7 +60,7 @@ public static class FontLocator
             // Laid out as a font, yet the font library's loader gave up on it, saying no more.
             reason = "it is a damaged font";
         }
-        if (reason != null) throw new FontNotFoundException($"The font file '{path}' {origin} cannot be used: {reason}.");
+        if (reason != null) throw new FontNotFoundException($"The font file '{path}' {origin} cannot be used: {reason}.", fromCommandLine);
     }
 
     /// <summary>The file fc-match picks for a pattern, or null when fontconfig is missing or names no TrueType file.</summary>

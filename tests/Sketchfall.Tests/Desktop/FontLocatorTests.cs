@@ -7,13 +7,13 @@ namespace Sketchfall.Tests.Desktop;
 public sealed class FontLocatorTests
 {
     [Fact]
-    public void AMissingFontFileExitsWithCode3AndNamesTheOption()
+    public void AMissingFontFileIsABadValueOfTheOptionAndExitsWithCode2()
     {
         var errors = new StringWriter();
 
         var exitCode = Program.Run(["--font", "/no/such/font.ttf"], new StringWriter(), errors);
 
-        Assert.Equal(Program.ExitNoFont, exitCode);
+        Assert.Equal(Program.ExitUsage, exitCode);
         Assert.Contains("--font", errors.ToString());
         Assert.Contains("/no/such/font.ttf", errors.ToString());
     }

@@ -30,7 +30,7 @@ public sealed class HostFailureTests(ITestOutputHelper output) : IDisposable
         { "read-only folder", Program.ExitUsage, "nothing can be written in it: Read-only file system" },
         { "unusable folder from the environment", Program.ExitDataFolder, "($SKETCHFALL_DATA_DIR): it is a file, not a folder" },
         { "read-only log file", Program.ExitLog, "cannot open the log" },
-        { "--font of a text file", Program.ExitNoFont, "is not a TrueType or OpenType font" },
+        { "--font of a text file", Program.ExitUsage, "is not a TrueType or OpenType font" },
         { "--screenshot under a regular file", Program.ExitUsage, "its folder cannot be used: it is a file, not a folder" },
     };
 
