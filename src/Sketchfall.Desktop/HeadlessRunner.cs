@@ -1,7 +1,6 @@
 using Sketchfall.Boot;
 using Sketchfall.Desktop.Stats;
 using Sketchfall.Platform.App;
-using Sketchfall.Platform.App;
 using Sketchfall.Platform.Logging;
 
 namespace Sketchfall.Desktop;
@@ -14,8 +13,6 @@ public static class HeadlessRunner
         Log.Info(options.QuitAfterSeconds is { } seconds
             ? $"Running headless for {seconds:0.###} s of game time"
             : attempt != null ? "Running headless until the attempt ends" : "Running headless until stopped");
-        // Frames outrun the wall clock here: the device clock (ad pacing) counts them, as the window's clock would.
-        using var deviceClock = DeviceClock.FollowFrames(() => app.HostSeconds);
         // Frames outrun the wall clock here: the device clock (ad pacing) counts them, as the window's clock would.
         using var deviceClock = DeviceClock.FollowFrames(() => app.HostSeconds);
         while (!options.IsQuitDue(app.Engine.Clock.Time) && attempt?.IsOver != true)
