@@ -1,4 +1,5 @@
 using Sketchfall.Monetisation;
+using Sketchfall.Platform.Ads;
 using Sketchfall.Platform.Logging;
 using Xunit;
 
@@ -53,7 +54,7 @@ public sealed class ServiceSettingsTests : IDisposable
         WriteFile(new()
         {
             ["ad_sdk_key"] = new string('f', 86), ["ad_interstitial_id"] = Interstitial, ["ad_banner_id"] = Banner,
-            ["ad_rewarded_id"] = Rewarded, ["tenjin_api_key"] = Tenjin, ["ad_fill_rate"] = "0.25",
+            ["ad_rewarded_id"] = Rewarded, ["tenjin_api_key"] = Tenjin, ["ad_fill_rate"] = "0.25", ["ad_fail_display"] = "rewarded",
         });
         Environment.SetEnvironmentVariable("SKETCHFALL_AD_SDK_KEY", SdkKey);
 
@@ -62,6 +63,7 @@ public sealed class ServiceSettingsTests : IDisposable
         Assert.Equal(new AdAccount(SdkKey, Interstitial, Banner, Rewarded), settings.Ads);
         Assert.False(settings.Mediation.IsTestMode);
         Assert.Equal(0.25, settings.Mediation.FillRate);
+        Assert.Equal([AdUnitKind.Rewarded], settings.Mediation.FailDisplay);
         Assert.Equal(Tenjin, settings.TenjinApiKey);
         Assert.Empty(log.Lines);
     }
@@ -129,6 +131,20 @@ public sealed class ServiceSettingsTests : IDisposable
         Assert.Null(settings.TenjinApiKey);
         Assert.Contains(ServiceSettings.FileName, Assert.Single(log.Messages));
         Assert.DoesNotContain(log.Messages, m => m.Contains(SdkKey));
+    }
+
+    [Fact]
+    public void Network_behaviour_out_of_range_falls_back_to_the_defaults_with_a_warning_naming_the_setting()
+    {
+        WriteFile(new() { ["ad_load_latency_seconds"] = "-1", ["ad_fill_rate"] = "most", ["ad_fail_display"] = "banner" });
+
+        var mediation = ServiceSettings.Load(dataDir).Mediation;
+
+        Assert.Equal((MediationSettings.DefaultLoadLatencySeconds, MediationSettings.DefaultFillRate), (mediation.LoadLatencySeconds, mediation.FillRate));
+        Assert.Empty(mediation.FailDisplay);
+        var warnings = log.Lines.Where(l => l.Level == LogLevel.Warning).Select(l => l.Message).ToList();
+        Assert.Equal(3, warnings.Count);
+        Assert.All(["SKETCHFALL_AD_LOAD_LATENCY_SECONDS", "SKETCHFALL_AD_FILL_RATE", "SKETCHFALL_AD_FAIL_DISPLAY"], name => Assert.Contains(warnings, w => w.Contains(name)));
     }
 
     private static void SetAll()
