@@ -61,7 +61,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
         catch (Exception e) when (FileSystemReason.IsFileSystemFailure(e))
         {
             // A nearly full disk takes one short line and refuses the next: one notice for the run, not one per line.
-            if (!failedOnce) this.notice($"sketchfall: the log '{Path}' cannot be written ({FileSystemReason.Of(e)}); lines that cannot be written are dropped");
+            if (!failedOnce) Notice($"sketchfall: the log '{Path}' cannot be written ({FileSystemReason.Of(e)}); lines that cannot be written are dropped");
             failedOnce = true;
         }
     }
@@ -76,6 +76,18 @@ public sealed class FileLogSink : ILogSink, IDisposable
         return opened;
     }
 
+    // The notice goes to stderr, which may be broken too; then there is no one left to tell.
+    private void Notice(string line)
+    {
+        try
+        {
+            notice(line);
+        }
+        catch (Exception e) when (FileSystemReason.IsFileSystemFailure(e))
+        {
+        }
+    }
+
     private void TryRotate()
     {
         try
@@ -88,7 +100,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
         }
         catch (Exception e) when (FileSystemReason.IsFileSystemFailure(e))
         {
-            this.notice($"sketchfall: the log '{Path}' could not be rotated ({FileSystemReason.Of(e)}); it goes on growing");
+            Notice($"sketchfall: the log '{Path}' could not be rotated ({FileSystemReason.Of(e)}); it goes on growing");
         }
     }
 }

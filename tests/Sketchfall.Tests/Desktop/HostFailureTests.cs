@@ -78,6 +78,16 @@ public sealed class HostFailureTests(ITestOutputHelper output) : IDisposable
         Assert.Empty(Directory.EnumerateFiles(disk.Path, "~*"));
     }
 
+    [Fact]
+    public void A_console_that_cannot_be_written_loses_its_lines_not_the_game()
+    {
+        var run = DesktopProcess.RunCommand(
+            ["sh", "-c", $"dotnet '{DesktopProcess.DllPath}' --headless --autoplay --quit-after 15 --data-dir '{temp.Path}' >/dev/full 2>/dev/full"], Timeout);
+
+        Assert.True(run.ExitCode == Program.ExitOk, run.ToString());
+        Assert.Contains("[Autoplay] level0: won", File.ReadAllText(Path.Combine(temp.Path, HostLog.FileName)));
+    }
+
     /// <summary>The command line, environment and the path the message must name; null when the case cannot be set up here.</summary>
     private (string[] Args, Dictionary<string, string> Environment, string Path)? Setup(string name)
     {
