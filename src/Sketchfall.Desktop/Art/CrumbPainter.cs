@@ -15,8 +15,9 @@ public sealed class CrumbPainter : DesignedSpritePainter
         using var corners = SKPathEffect.CreateCorner(14);
         using var rounding = new SKPaint { Style = SKPaintStyle.Fill, PathEffect = corners };
         using var lump = rounding.GetFillPath(crumb);
-        using (var sponge = Brushes.RadialGradient(new SKPoint(38, 34), 64, new SKColor(255, 236, 196), new SKColor(222, 170, 110)))
-            Outlined.Draw(canvas, lump, sponge, new SKColor(110, 66, 36), 6);
+        // A deep golden bake and a thick dark edge, so a crumb shows against the orange cat as well as the sky.
+        using (var sponge = Brushes.RadialGradient(new SKPoint(38, 34), 64, new SKColor(255, 214, 150), new SKColor(200, 128, 60)))
+            Outlined.Draw(canvas, lump, sponge, new SKColor(84, 44, 20), 9);
         using var icing = Brushes.Fill(new SKColor(255, 255, 255, 220));
         canvas.DrawOval(new SKRect(30, 24, 62, 42), icing);
         using var holes = Brushes.Fill(new SKColor(180, 120, 70, 150));

@@ -10,6 +10,9 @@ public static class CueNames
     public const string FailMusic = "FailMusic";
     public const string Switch = "Switch";
     public const string Curtains = "Curtains";
+
+    /// <summary>The chime of an earned star; one group per star, so the three ring in rising steps.</summary>
+    public static string StarPop(int star) => "star pop " + (star + 1);
     public const string GameMusic = "GameMusic";
     public const string MenuMusic = "MenuMusic";
 }

@@ -41,5 +41,8 @@ public static class SFX
 
     public static void Curtains() => Play(CueNames.Curtains);
 
+    /// <summary>The chime of the star at this place (0 to 2) popping in on the level-complete window.</summary>
+    public static void StarPop(int star) => Play(CueNames.StarPop(star));
+
     private static void Play(string groupName) => AudioManager.Instance?.PlaySound(groupName);
 }

@@ -19,6 +19,7 @@ public static class SoundBank
         new(CueNames.FailMusic, 0.6f, [FailPhrase.Render]),
         new(CueNames.Switch, 0.55f, [SwitchSound.Render]),
         new(CueNames.Curtains, 0.6f, [CurtainsSound.Render]),
+        .. Enumerable.Range(0, StarPopSound.StarCount).Select(star => new SoundGroupRecipe(CueNames.StarPop(star), 0.5f, [() => StarPopSound.Render(star)])),
     ];
 
     public static IReadOnlyList<PlaylistRecipe> Playlists { get; } =

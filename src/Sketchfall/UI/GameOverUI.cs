@@ -21,6 +21,7 @@ public sealed class GameOverUI : ResultWindowUI
     public UIImage star1 = null!;
     public UIImage star2 = null!;
     public UIImage star3 = null!;
+    public StarPop starPop = null!;
 
     private bool _IsButtonPressed;
 
@@ -42,6 +43,13 @@ public sealed class GameOverUI : ResultWindowUI
         coins.Text = data.Coins.ToString(CultureInfo.InvariantCulture);
         earnedCoins.Text = gameController.CurrentEarnedScore.ToString(CultureInfo.InvariantCulture);
         OnStarsCountChanged(gameController.currentEarnedStars);
+        starPop.Play();
+    }
+
+    protected override void OnHideBegin()
+    {
+        base.OnHideBegin();
+        starPop.Stop();
     }
 
     public void OnStarsCountChanged(int count) => StarImages.Show(star1, star2, star3, count);

@@ -16,6 +16,7 @@ public sealed class PlayMenuUI : WindowUI
     public UIButton hintBtn = null!;
     public UIText score = null!;
     public UIText level = null!;
+    public CountUp scoreCount = null!;
     public GameController gameControl = null!;
 
     private GamePlayManager gamePlay = null!;
@@ -41,6 +42,8 @@ public sealed class PlayMenuUI : WindowUI
     {
         ActivateRestartButton();
         score.Text = gameData.Coins.ToString(CultureInfo.InvariantCulture);
+        // Coins earned since the last show count up to the balance.
+        scoreCount.Show(gameData.Coins);
         level.Text = LevelCaption.Current();
     }
 

@@ -86,4 +86,13 @@ public static class UIBuilder
         label.Outline = Ink.WithAlpha(0.6f);
         return face.GameObject.AddComponent<UIButton>();
     }
+
+    /// <summary>Makes a window's root view fade in when shown, and its panel, if given, grow in.</summary>
+    public static PopIn PopsIn(GameObject root, Transform? panel = null)
+    {
+        var pop = root.AddComponent<PopIn>();
+        pop.group = root.GetComponent<CanvasGroup>() ?? root.AddComponent<CanvasGroup>();
+        pop.panel = panel;
+        return pop;
+    }
 }

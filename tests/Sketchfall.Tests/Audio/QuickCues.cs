@@ -7,7 +7,8 @@ namespace Sketchfall.Tests.Audio;
 internal static class QuickCues
 {
     private static readonly string[] GroupNames =
-        [CueNames.Click, CueNames.CakeGo, CueNames.CakeAte, CueNames.LevelCompleted, CueNames.FailMusic, CueNames.Switch, CueNames.Curtains];
+        [CueNames.Click, CueNames.CakeGo, CueNames.CakeAte, CueNames.LevelCompleted, CueNames.FailMusic, CueNames.Switch, CueNames.Curtains,
+         CueNames.StarPop(0), CueNames.StarPop(1), CueNames.StarPop(2)];
 
     public static AudioManager Install(RecordingAudioBackend backend)
     {

@@ -26,6 +26,8 @@ public sealed class SFXTests : IDisposable
         { "MenuMusic", SFX.MenuMusic, ["stop-music", "playlist:MenuMusic"], "MenuMusic" },
         { "Switch", SFX.Switch, ["sound:Switch"], null },
         { "Curtains", SFX.Curtains, ["sound:Curtains"], null },
+        { "StarPop first", () => SFX.StarPop(0), ["sound:star pop 1"], null },
+        { "StarPop third", () => SFX.StarPop(2), ["sound:star pop 3"], null },
     };
 
     [Theory]

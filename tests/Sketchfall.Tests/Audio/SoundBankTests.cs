@@ -27,6 +27,9 @@ public sealed class SoundBankTests : IClassFixture<RenderedSoundBank>
         { "FailMusic", 1.5, 4.0 },
         { "Switch", 0.05, 0.3 },
         { "Curtains", 0.6, 2.5 },
+        { "star pop 1", 0.3, 0.8 },
+        { "star pop 2", 0.3, 0.8 },
+        { "star pop 3", 0.3, 0.8 },
         { "GameMusic", 30.0, 90.0 },
         { "MenuMusic", 30.0, 90.0 },
     };
@@ -125,11 +128,15 @@ public sealed class SoundBankTests : IClassFixture<RenderedSoundBank>
             WaitUntilEverySoundPlays(backend);
             backend.Clear();
 
-            Action[] cues = [SFX.Click, SFX.CakeGo, SFX.CakeAte, SFX.LevelCompleted, SFX.FailMusic, SFX.Switch, SFX.Curtains, SFX.MenuMusic, SFX.GameMusic];
+            Action[] cues =
+            [
+                SFX.Click, SFX.CakeGo, SFX.CakeAte, SFX.LevelCompleted, SFX.FailMusic, SFX.Switch, SFX.Curtains,
+                () => SFX.StarPop(0), () => SFX.StarPop(1), () => SFX.StarPop(2), SFX.MenuMusic, SFX.GameMusic,
+            ];
             foreach (var cue in cues) cue();
 
             Assert.DoesNotContain(log.Lines, l => l.Level != LogLevel.Info);
-            Assert.Equal(7, backend.Sounds.Count);
+            Assert.Equal(10, backend.Sounds.Count);
             Assert.Equal("playlist:GameMusic", backend.Calls[^1]);
         }
         finally

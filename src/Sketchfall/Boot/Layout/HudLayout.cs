@@ -24,6 +24,7 @@ public static class HudLayout
 
         var hud = window.AddComponent<PlayMenuUI>();
         hud.rootView = root;
+        PopsIn(root);
         hud.homeBtn = RoundButton(root.Transform, "Home", "icon-home", Palette.Blue, TopLeft, 66, new Vector2(18, -14));
         hud.restartBtn = RoundButton(root.Transform, "Restart", "icon-restart", Palette.Orange, TopLeft, 66, new Vector2(96, -14));
         hud.hintBtn = RoundButton(root.Transform, "Hint", "icon-hint", Palette.Gold, TopRight, 66, new Vector2(-18, -14));
@@ -32,6 +33,8 @@ public static class HudLayout
 
         // The balance as it was when the level began; the live counters are on the title and the pack selection.
         hud.score = CoinPill(root.Transform, TopRight, new Vector2(-18, -98));
+        hud.scoreCount = window.AddComponent<CountUp>();
+        hud.scoreCount.label = hud.score;
 
         BuildMeter(root.Transform);
         BuildStrokeNote(window, root.Transform);

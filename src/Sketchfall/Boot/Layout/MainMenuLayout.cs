@@ -46,6 +46,7 @@ public static class MainMenuLayout
 
         var menu = window.AddComponent<MainMenuUI>();
         menu.rootView = root;
+        PopsIn(root);
         menu.levelsBtn = levels;
         menu.lastLevel = lastLevel;
         menu.skeletonAnimation = skeleton;

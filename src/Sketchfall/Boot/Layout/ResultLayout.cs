@@ -21,6 +21,9 @@ public static class ResultLayout
         ui.star1 = StarInSlot(panel, "Star1", Center, 84, new Vector2(-100, 110));
         ui.star2 = StarInSlot(panel, "Star2", Center, 104, new Vector2(0, 130));
         ui.star3 = StarInSlot(panel, "Star3", Center, 84, new Vector2(100, 110));
+        ui.starPop = window.AddComponent<StarPop>();
+        ui.starPop.stars = [ui.star1, ui.star2, ui.star3];
+        ui.starPop.confetti = Confetti(panel, new Vector2(0, 120));
 
         var coinsRow = Node(panel, "CoinsRow");
         Rect(coinsRow).Place(Center, new Vector2(360, 46), new Vector2(0, 28));
@@ -53,6 +56,25 @@ public static class ResultLayout
         return ui;
     }
 
+    /// <summary>Paper pieces in the game's colours, gathered at one point of the panel until they burst.</summary>
+    private static ConfettiBurst Confetti(Transform panel, Vector2 at)
+    {
+        Color[] colours = [Palette.Gold, Palette.Red, Palette.Blue, Palette.Green, Palette.Purple, Palette.Orange];
+        var node = Place(Node(panel, "Confetti"), Center, Vector2.Zero, at);
+        var burst = node.AddComponent<ConfettiBurst>();
+        burst.group = node.AddComponent<CanvasGroup>();
+        burst.group.BlocksRaycasts = false;
+        burst.pieces = new UIRect[28];
+        for (var i = 0; i < burst.pieces.Length; i++)
+        {
+            var size = i % 3 == 0 ? new Vector2(8, 8) : new Vector2(13, 7);
+            var piece = Panel(node.Transform, "Piece" + i, colours[i % colours.Length], 2, Center, size, Vector2.Zero);
+            piece.RaycastTarget = false;
+            burst.pieces[i] = Rect(piece.GameObject);
+        }
+        return burst;
+    }
+
     /// <summary>
     /// A window object, its root view with a full-screen shade, and a centred panel inside. Result windows show
     /// after the level has gone, so they stand over a dimmed sky rather than over nothing.
@@ -65,6 +87,7 @@ public static class ResultLayout
         if (overSky) shade.Sprite = "sky";
         var edge = Panel(root.Transform, "Edge", Palette.PanelEdge, 34, Center, size + new Vector2(12, 12), Vector2.Zero);
         var panel = Panel(edge.Transform, "Panel", Palette.PanelFill, 30, Center, size, Vector2.Zero);
+        PopsIn(root, edge.Transform);
         return (window, root, panel.Transform);
     }
 

@@ -40,6 +40,7 @@ public static class SelectionLayout
         HudLayout.Caption(root.Transform, "Title", new Vector2(0, -30), 54).Text = "Packs";
         var menu = window.AddComponent<PackSelectMenu>();
         menu.rootView = root;
+        PopsIn(root);
         menu.backButton = RoundButton(root.Transform, "Back", "icon-back", Palette.Blue, new Vector2(0, 1), 66, new Vector2(18, -24));
         HudLayout.LiveCoins(root.Transform, new Vector2(1, 1), new Vector2(-18, -36));
         var total = Panel(root.Transform, "Total", Palette.Purple.WithAlpha(0.9f), 20, Top, new Vector2(170, 40), new Vector2(0, -104));
@@ -82,6 +83,7 @@ public static class SelectionLayout
         Backdrop(root.Transform);
         var menu = window.AddComponent<LevelSelectMenu>();
         menu.rootView = root;
+        PopsIn(root);
         menu.tiles = TilesUnder(root.Transform, null);
         menu.tiles.Color = Color.White.WithAlpha(0.35f);
         HudLayout.Caption(root.Transform, "Title", new Vector2(0, -30), 54).Text = "Levels";
