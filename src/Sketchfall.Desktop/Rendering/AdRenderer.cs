@@ -2,6 +2,8 @@ using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Sketchfall.Boot.Layout;
 using Sketchfall.Platform.Ads;
+using Sketchfall.Progress;
+using Sketchfall.UI;
 using Sketchfall.Platform.UI;
 using Color = Microsoft.Xna.Framework.Color;
 using EngineColor = Sketchfall.Platform.UI.Color;
@@ -19,9 +21,13 @@ public sealed class AdRenderer
     private static readonly EngineColor Backdrop = Palette.Shade.WithAlpha(0.95f);
     private static readonly EngineColor Tag = EngineColor.Black.WithAlpha(0.5f);
 
+    private const int PackCount = 10;
+
     private readonly SpriteLibrary sprites;
     private readonly RoundedRects roundedRects;
     private readonly TextRenderer text;
+    private FullWindowAd? promoting;
+    private int promotedPack = -1;
 
     public AdRenderer(SpriteLibrary sprites, RoundedRects roundedRects, TextRenderer text)
     {
@@ -62,18 +68,22 @@ public sealed class AdRenderer
         var card = Box(AdScreenLayout.Card(width, height), height);
         Sprite(quads, "panel", card);
 
-        var picture = new ScreenBox(card.Left + 34 * s, card.Top + 100 * s, card.Width - 68 * s, (card.Width - 68 * s) / 1.2f);
         Caption(quads, ad.Kind == AdUnitKind.Rewarded ? "Your reward is coming" : "More cakes to serve!", new ScreenBox(card.Left, card.Top + 34 * s, card.Width, 56 * s), 34 * s);
-        Sprite(quads, "ad-house-scene", picture);
-        DrawCakesAndCat(quads, picture, ad.Seconds, s);
-
-        var below = picture.Bottom + 18 * s;
-        Label(quads, "10 packs of 10 levels", true, TextAlignment.Center, new ScreenBox(card.Left, below, card.Width, 36 * s), 26 * s, Palette.Purple);
-        Label(quads, "Earn stars to open the next pack", false, TextAlignment.Center, new ScreenBox(card.Left, below + 38 * s, card.Width, 30 * s), 20 * s, Palette.CaptionOutline);
-        if (ad.Kind == AdUnitKind.Rewarded) DrawCountdown(quads, ad, width, height, s);
+        var pictureWidth = card.Width - 68 * s;
+        if (ad.Kind == AdUnitKind.Rewarded)
+        {
+            var picture = new ScreenBox(card.Left + 34 * s, card.Top + 100 * s, pictureWidth, pictureWidth / 1.2f);
+            DrawScene(quads, picture, ad.Seconds, s);
+            Label(quads, "10 packs of 10 levels", true, TextAlignment.Center, new ScreenBox(card.Left, picture.Bottom + 18 * s, card.Width, 36 * s), 26 * s, Palette.Purple);
+            Label(quads, "Earn stars to open the next pack", false, TextAlignment.Center, new ScreenBox(card.Left, picture.Bottom + 56 * s, card.Width, 30 * s), 20 * s, Palette.CaptionOutline);
+            DrawCountdown(quads, ad, width, height, s);
+        }
         else
         {
-            var play = new ScreenBox(card.Center.X - 120 * s, card.Bottom - 112 * s, 240 * s, 70 * s);
+            var picture = new ScreenBox(card.Left + 34 * s, card.Top + 100 * s, pictureWidth, 232 * s);
+            DrawScene(quads, picture, ad.Seconds, s);
+            DrawPackPromotion(quads, PackFor(ad), card, picture.Bottom + 16 * s, s);
+            var play = new ScreenBox(card.Center.X - 120 * s, card.Bottom - 104 * s, 240 * s, 66 * s);
             roundedRects.Draw(quads, play, 24 * s, Colors.Premultiplied(Palette.Green));
             Caption(quads, "Play now", play, 32 * s);
         }
@@ -84,21 +94,51 @@ public sealed class AdRenderer
         DrawButtons(quads, ad, width, height, s);
     }
 
-    /// <summary>Three cakes bob over the cat, each a little out of step, so the card feels like a video.</summary>
-    private void DrawCakesAndCat(QuadBatch quads, ScreenBox picture, double seconds, float s)
+    /// <summary>The game's sky with three cakes bobbing over the cat, each a little out of step, so the card feels like a video.</summary>
+    private void DrawScene(QuadBatch quads, ScreenBox picture, double seconds, float s)
     {
+        Sprite(quads, "ad-house-scene", picture);
         string[] cakes = ["cake-pink", "cake-choco", "cake-mint"];
-        var size = picture.Width * 0.22f;
+        var size = Math.Min(picture.Width * 0.22f, picture.Height * 0.32f);
         for (var i = 0; i < cakes.Length; i++)
         {
             var bob = (float)Math.Sin(seconds * 3 + i * 1.3) * 6 * s;
             var x = picture.Left + picture.Width * (0.2f + 0.3f * i) - size / 2;
-            Sprite(quads, cakes[i], new ScreenBox(x, picture.Top + picture.Height * 0.12f + bob, size, size));
+            Sprite(quads, cakes[i], new ScreenBox(x, picture.Top + picture.Height * 0.1f + bob, size, size));
         }
-        var cat = picture.Width * 0.42f;
+        var cat = Math.Min(picture.Width * 0.42f, picture.Height * 0.6f);
         Sprite(quads, "cat", new ScreenBox(picture.Center.X - cat / 2, picture.Bottom - cat * 1.02f, cat, cat));
-        Sprite(quads, "star", new ScreenBox(picture.Left + 12 * s, picture.Bottom - 52 * s, 40 * s, 40 * s));
-        Sprite(quads, "star", new ScreenBox(picture.Right - 52 * s, picture.Bottom - 52 * s, 40 * s, 40 * s));
+        var star = 40 * s;
+        Sprite(quads, "star", new ScreenBox(picture.Left + 12 * s, picture.Bottom - star - 12 * s, star, star));
+        Sprite(quads, "star", new ScreenBox(picture.Right - star - 12 * s, picture.Bottom - star - 12 * s, star, star));
+    }
+
+    /// <summary>One of the game's packs by name, with the pictures of its first three levels as the selection shows them.</summary>
+    private void DrawPackPromotion(QuadBatch quads, int pack, ScreenBox card, float top, float s)
+    {
+        var first = PackRules.FirstLevelOf(pack);
+        var title = $"Pack {pack + 1}: levels {first + 1} to {first + PackRules.LevelsPerPack}";
+        Label(quads, title, true, TextAlignment.Center, new ScreenBox(card.Left, top, card.Width, 36 * s), 26 * s, Palette.Purple);
+        var previewWidth = 126 * s;
+        var gap = 12 * s;
+        var left = card.Center.X - (3 * previewWidth + 2 * gap) / 2;
+        for (var i = 0; i < 3; i++)
+        {
+            var frame = new ScreenBox(left + i * (previewWidth + gap), top + 44 * s, previewWidth, previewWidth / 1.5f);
+            roundedRects.Draw(quads, frame, 10 * s, Colors.Premultiplied(Palette.PanelEdge));
+            var key = LevelPreviews.PathOf(first + i);
+            if (sprites.Has(key)) Sprite(quads, key, Inset(frame, 3 * s));
+        }
+        Label(quads, "One line, and every cake to the cat", false, TextAlignment.Center, new ScreenBox(card.Left, top + 44 * s + previewWidth / 1.5f + 10 * s, card.Width, 30 * s), 20 * s, Palette.CaptionOutline);
+    }
+
+    /// <summary>Each interstitial promotes the next pack in turn, so the house ads go round all of them.</summary>
+    private int PackFor(FullWindowAd ad)
+    {
+        if (ad == promoting) return promotedPack;
+        promoting = ad;
+        promotedPack = (promotedPack + 1) % PackCount;
+        return promotedPack;
     }
 
     private void DrawCountdown(QuadBatch quads, FullWindowAd ad, int width, int height, float s)
