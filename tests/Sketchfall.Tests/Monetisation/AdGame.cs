@@ -89,6 +89,19 @@ internal sealed class AdGame : IDisposable
         ClickAdButton();
     }
 
+    /// <summary>
+    /// Leaves the unit with no ad: the network stops filling, and the ad that was ready is shown straight from the
+    /// service (past the ad manager) and closed.
+    /// </summary>
+    public void EmptyUnit(AdUnitKind kind)
+    {
+        Sdk.Settings.FillRate = 0;
+        if (kind == AdUnitKind.Interstitial) Sdk.ShowInterstitial(AdAccount.Test.InterstitialId);
+        else Sdk.ShowRewardedAd(AdAccount.Test.RewardedId);
+        CloseAd();
+        StepUntil(() => Unit(kind).State == AdUnitState.Empty);
+    }
+
     /// <summary>Plays a rewarded video to its reward and closes it.</summary>
     public void WatchRewarded(Action<bool> result)
     {

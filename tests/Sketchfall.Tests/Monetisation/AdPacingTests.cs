@@ -50,10 +50,7 @@ public sealed class AdPacingTests
     public void A_refused_request_on_the_first_levels_still_asks_for_a_load()
     {
         using var game = new AdGame().PlayLevel(1);
-        game.Sdk.Settings.FillRate = 0;
-        game.Sdk.ShowInterstitial(AdAccount.Test.InterstitialId);
-        game.CloseAd();
-        game.StepUntil(() => game.Unit(AdUnitKind.Interstitial).State == AdUnitState.Empty);
+        game.EmptyUnit(AdUnitKind.Interstitial);
 
         game.Ads.ShowInterstitial();
 

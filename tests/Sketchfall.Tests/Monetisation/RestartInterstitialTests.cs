@@ -40,10 +40,7 @@ public sealed class RestartInterstitialTests
     public void A_decision_with_no_interstitial_ready_is_not_made_up_at_the_next_restart()
     {
         using var game = new AdGame().PlayLevel(3);
-        game.Sdk.Settings.FillRate = 0;
-        game.Sdk.ShowInterstitial(AdAccount.Test.InterstitialId);
-        game.CloseAd();
-        game.StepUntil(() => game.Unit(AdUnitKind.Interstitial).State == AdUnitState.Empty);
+        game.EmptyUnit(AdUnitKind.Interstitial);
 
         Restart(game);
         var second = Restart(game);

@@ -29,13 +29,7 @@ public sealed class RewardedResultTests
     {
         using var game = new AdGame().PlayLevel(2);
         if (outcome == Outcome.FailedToDisplay) game.Sdk.Settings.SetDisplayFailure(AdUnitKind.Rewarded, true);
-        if (outcome == Outcome.NoneReady)
-        {
-            game.Sdk.Settings.FillRate = 0;
-            game.Sdk.ShowRewardedAd(AdAccount.Test.RewardedId);
-            game.ClickAdButton();
-            game.StepUntil(() => game.Unit(AdUnitKind.Rewarded).State == AdUnitState.Empty);
-        }
+        if (outcome == Outcome.NoneReady) game.EmptyUnit(AdUnitKind.Rewarded);
         var results = new List<bool>();
 
         game.Ads.ShowRewardedVideo(results.Add);
