@@ -1,6 +1,6 @@
 namespace Sketchfall.Monetisation;
 
-/// <summary>The provider that does nothing; keeps the hub's list non-empty on builds without services.</summary>
+/// <summary>The empty provider, last in the hub's list: every operation, Init included, does nothing.</summary>
 public sealed class BuiltinAnalyticsProxy : IAnalyticProxy
 {
     public void Init() { }

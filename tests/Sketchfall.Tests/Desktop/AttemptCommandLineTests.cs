@@ -32,6 +32,8 @@ public sealed class AttemptCommandLineTests : IDisposable
         var output = new StringWriter();
         var errors = new StringWriter();
         var exitCode = Program.Run(args, output, errors);
+        // The run pointed the analytics files into its data folder; later tests must not write there.
+        TestGame.ResetAnalyticsServices();
         return (exitCode, output.ToString(), errors.ToString());
     }
 
