@@ -52,6 +52,9 @@ public sealed record HostOptions
     /// <summary>Open the window fullscreen.</summary>
     public bool Fullscreen { get; init; }
 
+    /// <summary>The screen to take the game to and hold (one of <see cref="Sketchfall.Debug.ScreenTour.Names"/>); null plays.</summary>
+    public string? Show { get; init; }
+
     /// <summary>True when the run is one attempt that ends with a result line.</summary>
     public bool IsAttempt => Level != null || ReplayPath != null;
 

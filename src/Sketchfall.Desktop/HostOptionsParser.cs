@@ -3,6 +3,7 @@ using System.CommandLine.Help;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using System.Numerics;
+using Sketchfall.Debug;
 
 namespace Sketchfall.Desktop;
 
@@ -52,6 +53,10 @@ public static class HostOptionsParser
 
     private static readonly Option<bool> Fullscreen = Flag("--fullscreen", "Open the window fullscreen (not with --headless)");
 
+    private static readonly Option<string?> Show = Valued("--show", "SCREEN",
+        "Take the game to one screen and hold it there; with --screenshot, quit once it has settled. SCREEN is one of "
+        + string.Join(", ", ScreenTour.Names), ScreenName);
+
     private static readonly Option<bool> DebugPanel = Flag("--debug-panel",
         "F1 opens the testers' debug panel (level skips, data reset, hint, ad switches)");
 
@@ -81,6 +86,7 @@ public static class HostOptionsParser
             Offline = result.GetValue(Offline),
             WindowSize = result.GetValue(WindowSize),
             Fullscreen = result.GetValue(Fullscreen),
+            Show = result.GetValue(Show),
             DebugPanel = result.GetValue(DebugPanel),
         };
         CheckCombination(options);
@@ -91,6 +97,8 @@ public static class HostOptionsParser
     {
         if (options.Headless && options.ScreenshotPath != null)
             throw new UsageException("--screenshot needs a window; it cannot be combined with --headless.");
+        if (options.Show != null && (options.Headless || options.IsAttempt || options.Autoplay))
+            throw new UsageException("--show needs a window and the pointer to itself; it cannot be combined with --headless, --autoplay, --level or --replay.");
         if (options.Headless && (options.WindowSize != null || options.Fullscreen))
             throw new UsageException("--window-size and --fullscreen need a window; they cannot be combined with --headless.");
         if (options.Stroke != null && options.ReplayPath != null)
@@ -107,7 +115,7 @@ public static class HostOptionsParser
     private static Command BuildCommand()
     {
         var command = new Command("Sketchfall.Desktop", "Sketchfall: draw one line and feed the cat every cake.");
-        foreach (var option in new Option[] { DataDir, QuitAfter, Screenshot, Headless, Autoplay, Font, Level, Stroke, Record, Replay, Stats, Offline, WindowSize, Fullscreen, DebugPanel, new HelpOption() })
+        foreach (var option in new Option[] { DataDir, QuitAfter, Screenshot, Headless, Autoplay, Font, Level, Stroke, Record, Replay, Stats, Offline, WindowSize, Fullscreen, DebugPanel, Show, new HelpOption() })
             command.Options.Add(option);
         return command;
     }
@@ -175,6 +183,9 @@ public static class HostOptionsParser
         if (points.Count < 2) throw new UsageException($"{name} needs at least 2 points, not {points.Count}.");
         return points;
     }
+
+    private static string? ScreenName(string name, string value) =>
+        ScreenTour.Names.Contains(value) ? value : throw new UsageException($"{name} needs one of {string.Join(", ", ScreenTour.Names)}, not '{value}'.");
 
     private static (int Width, int Height)? PixelSize(string name, string value)
     {

@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
 using Sketchfall.Boot;
+using Sketchfall.Debug;
 using Sketchfall.Desktop.Audio;
 using Sketchfall.Desktop.Art;
 using Sketchfall.Desktop.Fonts;
@@ -31,6 +32,7 @@ public sealed class SketchfallGame : Game
     private readonly DesktopInput input = new();
     private readonly FullscreenSwitch fullscreen;
     private readonly ResumeClick resumeClick = new();
+    private readonly ScreenTour? tour;
     private bool fullscreenKeyHeld;
     private FrameRenderer? renderer;
 
@@ -41,6 +43,7 @@ public sealed class SketchfallGame : Game
         this.options = options;
         this.fonts = fonts;
         this.attempt = attempt;
+        if (options.Show != null) tour = new ScreenTour(app, options.Show);
         var graphics = new GraphicsDeviceManager(this)
         {
             PreferredDepthStencilFormat = DepthFormat.Depth24Stencil8,
@@ -78,12 +81,14 @@ public sealed class SketchfallGame : Game
         var wasPaused = app.Pause.IsPaused;
         var keepPointer = resumeClick.KeepsPointer(app.Pause, !engine.Lifecycle.IsPaused, DesktopInput.ReadMouse(Window).Held);
         if (wasPaused && !app.Pause.IsPaused) Log.Info("Clicked: game resumed");
-        input.Feed(engine.Input, Window, IsActive, pointerOwned: app.PointerScripted || keepPointer);
+        input.Feed(engine.Input, Window, IsActive, pointerOwned: app.PointerScripted || keepPointer || tour != null);
         ToggleFullscreenOnKey(parameters);
+        tour?.BeforeFrame();
         var start = FrameStats.Now();
         app.Step();
         stats?.UpdateTook(start);
-        if (options.IsQuitDue(engine.Clock.Time) || attempt?.IsOver == true) Exit();
+        // A screen shown for its picture is taken once it has settled.
+        if (options.IsQuitDue(engine.Clock.Time) || attempt?.IsOver == true || (tour?.IsReady == true && options.ScreenshotPath != null)) Exit();
         base.Update(gameTime);
     }
 

@@ -30,6 +30,7 @@ public sealed class HostOptionsParserTests
         { ["--stats", "--offline"], new HostOptions { Stats = true, Offline = true } },
         { ["--window-size", "1280x720", "--fullscreen"], new HostOptions { WindowSize = (1280, 720), Fullscreen = true } },
         { ["--window-size=400X700"], new HostOptions { WindowSize = (400, 700) } },
+        { ["--show", "paused", "--window-size", "1280x720", "--screenshot", "p.png"], new HostOptions { Show = "paused", WindowSize = (1280, 720), ScreenshotPath = "p.png" } },
         { ["--debug-panel", "--autoplay"], new HostOptions { DebugPanel = true, Autoplay = true } },
     };
 
@@ -68,6 +69,10 @@ public sealed class HostOptionsParserTests
     [InlineData("--window-size", "10x10")]
     [InlineData("--window-size", "720x1280", "--headless")]
     [InlineData("--fullscreen", "--headless")]
+    [InlineData("--show", "credits")]
+    [InlineData("--show", "title", "--headless")]
+    [InlineData("--show", "title", "--level", "3")]
+    [InlineData("--show", "title", "--autoplay")]
     [InlineData("--font")]
     [InlineData("--headless=yes")]
     [InlineData("--headless", "--screenshot", "shot.png")]
