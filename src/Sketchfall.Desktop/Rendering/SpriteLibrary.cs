@@ -21,6 +21,8 @@ public sealed class SpriteLibrary : IDisposable
     private readonly SpritePainters painters;
     private readonly Dictionary<string, List<SpriteTextures>> painted = new(StringComparer.Ordinal);
     private readonly HashSet<string> warned = new(StringComparer.Ordinal);
+    // Every sprite is painted here and copied to its texture; grown to the largest one and kept.
+    private byte[] pixels = [];
 
     public SpriteLibrary(GraphicsDevice device, SpritePainters painters)
     {
@@ -75,8 +77,11 @@ public sealed class SpriteLibrary : IDisposable
 
     private Texture2D Upload(int width, int height, Action<SKCanvas, SKSize> paint)
     {
+        var count = SpritePainting.ByteCount(width, height);
+        if (pixels.Length < count) pixels = new byte[count];
+        SpritePainting.PaintInto(pixels, width, height, paint);
         var texture = new Texture2D(device, width, height, false, SurfaceFormat.Color);
-        texture.SetData(SpritePainting.Paint(width, height, paint));
+        texture.SetData(pixels, 0, count);
         return texture;
     }
 
