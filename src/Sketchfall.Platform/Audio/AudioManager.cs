@@ -15,6 +15,7 @@ public sealed class AudioManager
     private readonly Dictionary<string, SoundGroup> soundGroups = new();
     private readonly Dictionary<string, Playlist> playlists = new();
     private readonly HashSet<string> warnedNames = new();
+    private readonly List<Task> preparing = new();
     private Playlist? currentPlaylist;
     private MusicState musicState = MusicState.Stopped;
     private bool soundEnabled = true;
@@ -81,14 +82,23 @@ public sealed class AudioManager
         }
     }
 
-    public void AddSoundGroup(string name, IReadOnlyList<Task<AudioClip>> variations, float volume = 1f, float pitch = 1f) =>
+    public void AddSoundGroup(string name, IReadOnlyList<Task<AudioClip>> variations, float volume = 1f, float pitch = 1f)
+    {
         soundGroups[name] = new SoundGroup(name, variations, volume, pitch);
+        preparing.AddRange(variations);
+    }
 
     /// <summary>False when the backend plays nothing: the game then renders no clip at all.</summary>
     public bool IsAudible => backend.IsAudible;
 
-    public void AddPlaylist(string name, IReadOnlyList<Task<MusicTrack>> tracks, float volume = 1f) =>
+    public void AddPlaylist(string name, IReadOnlyList<Task<MusicTrack>> tracks, float volume = 1f)
+    {
         playlists[name] = new Playlist(name, tracks, volume);
+        preparing.AddRange(tracks);
+    }
+
+    /// <summary>How much of the registered sound is ready to play, 0 to 1; all of it when the backend renders nothing.</summary>
+    public float PreparedShare => !IsAudible || preparing.Count == 0 ? 1f : (float)preparing.Count(t => t.IsCompleted) / preparing.Count;
 
     /// <summary>
     /// Plays one variation of the group at once. <paramref name="volumePercentage"/> scales the group's
