@@ -13,6 +13,7 @@ public static class DebugPanelLayout
     public const string CloseId = "close";
     public const string BackId = "back";
     public const string PanelTitle = "Debug panel";
+    public const string KeyReminder = "F1 opens and closes this panel.";
 
     private const float ReferenceWidth = 540f;
     private const float ReferenceHeight = 960f;
@@ -29,7 +30,7 @@ public static class DebugPanelLayout
     private const float CardRadius = 14f;
     private const float ButtonRadius = 10f;
 
-    /// <summary>The panel's pieces in drawing order; <paramref name="status"/> is the last command's outcome, if any.</summary>
+    /// <summary>The panel's pieces in drawing order; <paramref name="status"/> is the last command's outcome, if any (else the foot names the key).</summary>
     public static IReadOnlyList<DebugPanelItem> Build(int screenWidth, int screenHeight, string? status, Action close)
     {
         var scale = Math.Min(screenWidth / ReferenceWidth, screenHeight / ReferenceHeight);
@@ -89,7 +90,7 @@ public static class DebugPanelLayout
             rows.Add(new Row(HeadingHeight, Text(DebugPanelItemKind.Title, page.Title, 26)));
             foreach (var line in page.Lines()) rows.Add(new Row(LineHeight, Text(DebugPanelItemKind.Line, line, 17)));
         }
-        if (status != null) rows.Add(new Row(StatusHeight, Text(DebugPanelItemKind.Status, status, 16)));
+        rows.Add(new Row(StatusHeight, Text(DebugPanelItemKind.Status, status ?? KeyReminder, 16)));
         return rows;
     }
 

@@ -65,6 +65,7 @@ public sealed class DebugPanelTests : IDisposable
 
         PressKey(KeyCode.F1);
         Assert.True(DebugPanel.IsOpen);
+        Assert.Contains(Items(), i => i.Kind == DebugPanelItemKind.Status && i.Text == DebugPanelLayout.KeyReminder);
         Click(ButtonLabelled("Toggle offline"));
 
         Assert.True(switches.Offline);
