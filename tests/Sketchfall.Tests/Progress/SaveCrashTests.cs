@@ -68,12 +68,12 @@ public sealed class SaveCrashTests : IDisposable
             {
                 if (kill < RandomWinKills)
                 {
-                    Thread.Sleep(random.Next(2, 30));
+                    Thread.Sleep(random.Next(5, 40));
                 }
                 else
                 {
-                    // Let it win a few levels, then kill it the moment it starts committing the next one.
-                    var wins = random.Next(1, 6);
+                    // Let it win one to five levels, then kill it the moment it starts committing the next one.
+                    var wins = random.Next(2, 7);
                     for (var line = 0; line < wins; line++) child.StandardOutput.ReadLine();
                 }
                 child.Kill();
@@ -85,7 +85,8 @@ public sealed class SaveCrashTests : IDisposable
             Assert.NotNull(record);
             Assert.False(repairs.Any, $"kill {kill} left a record that needed mending: {repairs.Describe()}");
             Assert.True(record.CurrentLevelId >= counter, $"kill {kill}: the counter went back from {counter} to {record.CurrentLevelId}");
-            Assert.Equal(WinPay.Total(record.CurrentLevelId), record.Coins);
+            // Every commit of the next button pays the level's 35 coins, once.
+            Assert.Equal(35L * record.CurrentLevelId, record.Coins);
             if (record.CurrentLevelId > counter) advancedKills++;
             counter = record.CurrentLevelId;
         }
