@@ -4,8 +4,9 @@ using Sketchfall.Platform.Logging;
 namespace Sketchfall.Platform.Debugging;
 
 /// <summary>
-/// The debug panel in the window: F1 opens and closes it, and while it is open it owns the pointer, so a
-/// click on one of its buttons never reaches the game underneath. A press belongs to whoever it started on:
+/// The debug panel in the window: F1 opens and closes it (Esc closes it too), and while it is open it owns the
+/// pointer and the keyboard, so a click on one of its buttons, or a game key such as Esc or R, never reaches
+/// the game underneath. A press belongs to whoever it started on:
 /// a stroke begun before the panel opened finishes in the game, and a press begun on the panel stays with
 /// it when the panel closes. A command that throws is reported on the panel and in the log, and the game
 /// carries on.
@@ -13,6 +14,7 @@ namespace Sketchfall.Platform.Debugging;
 public sealed class DebugPanelOverlay : IPointerOverlay
 {
     public const KeyCode ToggleKey = KeyCode.F1;
+    public const KeyCode CloseKey = KeyCode.Escape;
 
     private Owner owner;
     private string? armedId;
@@ -38,11 +40,17 @@ public sealed class DebugPanelOverlay : IPointerOverlay
 
     public bool TakePointer(InputState input)
     {
+        var wasOpen = DebugPanel.IsOpen;
         if (input.GetKeyDown(ToggleKey))
         {
-            if (DebugPanel.IsOpen) Close();
+            if (wasOpen) Close();
             else DebugPanel.Toggle();
         }
+        else if (wasOpen && input.GetKeyDown(CloseKey))
+        {
+            Close();
+        }
+        if (wasOpen || DebugPanel.IsOpen) input.HideKeyPresses();
         if (input.PointerDown) owner = DebugPanel.IsOpen ? Owner.Panel : Owner.Game;
         var taken = DebugPanel.IsOpen ? owner != Owner.Game : owner == Owner.Panel;
         if (owner == Owner.Panel && DebugPanel.IsOpen) Handle(input);

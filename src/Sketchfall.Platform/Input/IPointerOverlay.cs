@@ -2,7 +2,8 @@ namespace Sketchfall.Platform.Input;
 
 /// <summary>
 /// Something drawn over the game that takes the pointer first (the debug panel, a full-window card). It sees
-/// each frame's pointer before anything else does; when it takes it, the game sees no press, hold or release.
+/// each frame's pointer and keys before anything else does; when it takes the pointer, the game sees no press,
+/// hold or release, and it may keep the keys from the game as well (<see cref="InputState.HideKeyPresses"/>).
 /// </summary>
 public interface IPointerOverlay
 {

@@ -18,6 +18,7 @@ public sealed class InputState
     private bool rawPointerHeld;
     private bool pressedSinceLastFrame;
     private bool releasedSinceLastFrame;
+    private bool keyPressesHidden;
     private Vector2 rawPointer;
 
     public int ScreenWidth { get; private set; } = 540;
@@ -41,7 +42,10 @@ public sealed class InputState
 
     public Touch GetTouch(int index) => touches[index];
 
-    public bool GetKeyDown(KeyCode key) => keysHeld.Contains(key) && !keysHeldBefore.Contains(key);
+    public bool GetKeyDown(KeyCode key) => !keyPressesHidden && keysHeld.Contains(key) && !keysHeldBefore.Contains(key);
+
+    /// <summary>Hides this frame's key presses from everything that reads them later: a panel open over the game takes the keyboard too.</summary>
+    public void HideKeyPresses() => keyPressesHidden = true;
 
     public void SetScreenSize(int width, int height)
     {
@@ -82,6 +86,7 @@ public sealed class InputState
     /// <summary>Turns the raw state into this frame's edges; the engine calls it at the start of a frame.</summary>
     internal void BeginFrame()
     {
+        keyPressesHidden = false;
         PointerPosition = rawPointer;
         PointerDown = pressedSinceLastFrame;
         PointerUp = releasedSinceLastFrame;

@@ -142,6 +142,22 @@ public sealed class DebugPanelTests : IDisposable
     }
 
     [Fact]
+    public void While_open_the_panel_keeps_the_keys_from_the_game_and_Esc_closes_it_without_the_game_seeing_it()
+    {
+        PressKey(KeyCode.F1);
+        PressKey(KeyCode.R);
+        Assert.True(DebugPanel.IsOpen);
+        PressKey(KeyCode.Escape);
+        Assert.False(DebugPanel.IsOpen);
+        Assert.Empty(game.Seen);
+
+        PressKey(KeyCode.R);
+        PressKey(KeyCode.Escape);
+        Assert.Equal(new[] { "key R", "key Escape" }, game.Seen);
+        Assert.False(DebugPanel.IsOpen);
+    }
+
+    [Fact]
     public void A_command_that_throws_is_reported_on_the_panel_and_in_the_log_and_the_frame_goes_on()
     {
         PressKey(KeyCode.F1);
@@ -211,7 +227,7 @@ public sealed class DebugPanelTests : IDisposable
         return button.AddComponent<UIButton>();
     }
 
-    /// <summary>The game's side: what of the pointer reaches a component's update.</summary>
+    /// <summary>The game's side: what of the pointer and the keys reaches a component's update.</summary>
     private sealed class PointerWatcher : Component
     {
         public List<string> Seen { get; } = new();
@@ -222,6 +238,10 @@ public sealed class DebugPanelTests : IDisposable
             if (input.PointerDown) Seen.Add("down");
             else if (input.PointerHeld) Seen.Add("held");
             if (input.PointerUp) Seen.Add("up");
+            foreach (var key in new[] { KeyCode.F1, KeyCode.R, KeyCode.Escape })
+            {
+                if (input.GetKeyDown(key)) Seen.Add($"key {key}");
+            }
         }
     }
 
