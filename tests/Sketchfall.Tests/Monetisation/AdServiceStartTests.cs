@@ -1,3 +1,5 @@
+using Microsoft.Extensions.Configuration;
+using Sketchfall.Boot;
 using Sketchfall.Monetisation;
 using Sketchfall.Platform.Ads;
 using Sketchfall.Platform.App;
@@ -29,5 +31,26 @@ public sealed class AdServiceStartTests
         Assert.Equal((BannerPosition.BottomCenter, new Color(0, 0, 0, 1)), (banner.Position, banner.BackgroundColor));
         // The load asked for while offline was kept and served.
         Assert.True(game.Sdk.IsInterstitialReady(AdAccount.Test.InterstitialId));
+    }
+
+    [Fact]
+    public void With_a_refused_account_the_service_never_starts_and_no_video_is_ever_offered()
+    {
+        var refused = ServiceSettings.FromConfiguration(new ConfigurationBuilder()
+            .AddInMemoryCollection(new Dictionary<string, string?> { ["AD_SDK_KEY"] = "too short" })
+            .Build());
+        using var game = new AdGame(settings: new GameSettings { Services = refused });
+        game.Game.BootToPlay();
+        game.StepSeconds(3);
+
+        Assert.Contains("[Ads] no valid ad account: the ad service stays off", game.Messages);
+        Assert.False(game.Sdk.IsInitialising || game.Sdk.IsInitialized);
+        var results = new List<bool>();
+        game.Ads.ShowRewardedVideo(results.Add);
+        game.Ads.ShowInterstitial();
+        game.StepSeconds(2);
+        Assert.Empty(results);
+        Assert.Null(game.Sdk.FullWindow);
+        Assert.Empty(game.Sdk.Units);
     }
 }
