@@ -60,6 +60,8 @@ public sealed class AnalyticTests : IDisposable
         Assert.Equal(new[] { HubPrefix + name }, log.Messages);
         Assert.Equal(new[] { gameAnalytics }, ServiceJournalFiles.GameAnalyticsLines.Skip(gameAnalyticsBefore));
         Assert.Equal(new[] { facebook }, ServiceJournalFiles.FacebookLines.Skip(facebookBefore));
+        // GameAnalytics is called before Facebook.
+        Assert.True(ServiceJournalFiles.LastTime(GameAnalytics.JournalPath) <= ServiceJournalFiles.LastTime(FacebookAppEvents.JournalPath));
     }
 
     [Fact]

@@ -17,6 +17,10 @@ internal sealed class ServiceJournalFiles : IDisposable
 
     public static IReadOnlyList<string> TenjinLines => Read(Tenjin.JournalPath);
 
+    /// <summary>The time stamp of a file's last line.</summary>
+    public static DateTime LastTime(string? path) =>
+        DateTime.Parse((string)JsonNode.Parse(File.ReadLines(path!).Last())!["time"]!, null, System.Globalization.DateTimeStyles.RoundtripKind);
+
     /// <summary>Each line as compact JSON without "time", after checking every line is one object with a time.</summary>
     public static IReadOnlyList<string> Read(string? path)
     {
