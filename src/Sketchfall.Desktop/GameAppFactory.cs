@@ -11,7 +11,13 @@ namespace Sketchfall.Desktop;
 public static class GameAppFactory
 {
     /// <summary>What the game is told by the command line: content next to the executable, the bot when asked.</summary>
-    public static GameSettings SettingsFor(HostOptions options) => new() { Autoplay = options.Autoplay, DebugPanel = options.DebugPanel };
+    public static GameSettings SettingsFor(HostOptions options) => new()
+    {
+        Autoplay = options.Autoplay,
+        DebugPanel = options.DebugPanel,
+        // Only a player's window: a run that scripts, replays or checks the pointer sees each level at once.
+        SlideLevelsIn = !options.Headless && !options.Autoplay && options.Level == null && options.ReplayPath == null && options.Show == null,
+    };
 
     /// <summary>
     /// The started game, saving into <paramref name="dataDir"/> and keeping its rendered sounds there, played by

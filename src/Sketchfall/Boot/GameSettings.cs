@@ -20,6 +20,9 @@ public sealed record GameSettings
     /// <summary>The Tenjin API key, already checked for its form; null connects attribution in test mode.</summary>
     public string? TenjinApiKey { get; init; }
 
+    /// <summary>Levels rise into place as they load: for a player's window, not for bots, scripts or headless runs.</summary>
+    public bool SlideLevelsIn { get; init; }
+
     /// <summary>Seconds the boot scene waits before it opens the main scene.</summary>
     public double BootDelaySeconds { get; init; } = 1.5;
 

@@ -23,11 +23,14 @@ public static class MainScene
     public static void Build(Scene scene, GameSettings settings)
     {
         scene.CreateObject("Physics").AddComponent<PhysicsSettings2D>();
-        BuildCameras(scene);
+        var mainCamera = BuildCameras(scene);
 
         var gamePlay = scene.CreateObject("GamePlayManager").AddComponent<GamePlayManager>();
         var controller = scene.CreateObject("GameController").AddComponent<GameController>();
         var loader = scene.CreateObject("LevelLoader").AddComponent<LevelLoader>();
+        var slide = mainCamera.AddComponent<LevelSlideIn>();
+        slide.slides = settings.SlideLevelsIn;
+        slide.startYOffset = loader.startYOffset;
         var backgrounds = scene.CreateObject("BackgroundSetter").AddComponent<BackgroundSetter>();
         ConfigureBackgrounds(backgrounds);
         loader.backSetter = backgrounds;
@@ -120,9 +123,9 @@ public static class MainScene
 
     /// <summary>
     /// The main camera, sized to fit the level's width, and behind it the background camera that the level's
-    /// backdrop canvas binds to.
+    /// backdrop canvas binds to. Returns the main camera's object.
     /// </summary>
-    private static void BuildCameras(Scene scene)
+    private static GameObject BuildCameras(Scene scene)
     {
         var main = scene.CreateObject("Main Camera");
         main.Tag = Camera.MainCameraTag;
@@ -136,6 +139,7 @@ public static class MainScene
         var backCamera = back.AddComponent<Camera>();
         backCamera.BackgroundColor = Color.FromHex("#9fdcf5");
         backCamera.Depth = -1;
+        return main;
     }
 
     private static LineManager BuildLineManager(Scene scene)

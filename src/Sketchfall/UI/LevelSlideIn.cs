@@ -1,0 +1,37 @@
+using System.Numerics;
+using Sketchfall.Flow;
+using Sketchfall.Platform.Scenes;
+using Sketchfall.Platform.Tweening;
+
+namespace Sketchfall.UI;
+
+/// <summary>
+/// Each level that loads rises into place from below with the level loader's slide: its offset, its 1.2 s and
+/// its back easing. The game camera makes the move rather than the level's root, so nothing of the level moves
+/// in the world: colliders, the recorded poses and a stroke begun during the slide are where they would be
+/// without it. Only a player's window slides; bots, scripted strokes and replays see the level at once.
+/// </summary>
+public sealed class LevelSlideIn : Component
+{
+    public const float Seconds = 1.2f;
+    public const float Overshoot = 0.7f;
+
+    public bool slides;
+
+    /// <summary>Where the level starts, in world units below its place; the loader's own offset.</summary>
+    public float startYOffset = -30;
+
+    protected override void Start()
+    {
+        if (slides) GameController.Instance.SubscribeOnLoadLevelEvent(SlideIn);
+    }
+
+    public void SlideIn()
+    {
+        Transform.KillTweens();
+        var p = Transform.Position;
+        // The view starts above the level, so the level shows below it and rises as the view comes down.
+        Transform.Position = new Vector3(p.X, -startYOffset, p.Z);
+        Transform.TweenPosition(new Vector3(p.X, 0, p.Z), Seconds).SetEase(Ease.OutBack, Overshoot);
+    }
+}
