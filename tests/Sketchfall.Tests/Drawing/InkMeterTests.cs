@@ -18,10 +18,7 @@ public class InkMeterTests
     public void Stars_and_bar_against_a_hint_ten_units_long(float ink, int stars, float fill)
     {
         using var game = Lab.Start();
-        var meter = ProgressUI.Instance;
-        var hint = game.Engine.CreateObject("TestHint").AddComponent<Sketchfall.Platform.Rendering.LineRenderer>();
-        hint.SetPositions(new[] { new System.Numerics.Vector3(0, 0, 0), new System.Numerics.Vector3(6, 8, 0) });
-        meter.SetHint(hint);
+        var meter = MeterWithTenUnitHint(game);
         meter.lineLength = ink;
         game.Step();
         Assert.Equal(stars, meter.StarCount);
@@ -53,10 +50,7 @@ public class InkMeterTests
     public void The_bar_runs_on_past_the_hint_and_reaches_each_notch_as_its_star_is_lost(float ink, string? notch)
     {
         using var game = Lab.Start();
-        var meter = ProgressUI.Instance;
-        var hint = game.Engine.CreateObject("TestHint").AddComponent<Sketchfall.Platform.Rendering.LineRenderer>();
-        hint.SetPositions(new[] { new System.Numerics.Vector3(0, 0, 0), new System.Numerics.Vector3(6, 8, 0) });
-        meter.SetHint(hint);
+        var meter = MeterWithTenUnitHint(game);
         meter.lineLength = ink;
         game.Step(2);
         var overrun = meter.overrunFiller!;
@@ -72,5 +66,15 @@ public class InkMeterTests
         var fill = nodes.Single(n => n.GameObject == meter.filler.GameObject).ScreenRect;
         Assert.Equal(fill.XMax, bar.X, 2);
         Assert.Equal(mark.X + mark.Width / 2, bar.X + bar.Width * overrun.FillAmount, 1);
+    }
+
+    /// <summary>The HUD's meter, given a hint path ten units long (a 6-8-10 triangle's long side).</summary>
+    private static ProgressUI MeterWithTenUnitHint(TestGame game)
+    {
+        var meter = ProgressUI.Instance;
+        var hint = game.Engine.CreateObject("TestHint").AddComponent<Sketchfall.Platform.Rendering.LineRenderer>();
+        hint.SetPositions(new[] { new System.Numerics.Vector3(0, 0, 0), new System.Numerics.Vector3(6, 8, 0) });
+        meter.SetHint(hint);
+        return meter;
     }
 }
