@@ -67,8 +67,6 @@ public sealed class SketchfallGame : Game
         var painters = SpritePainters.FromAssembly(typeof(SketchfallGame).Assembly);
         painters.AddFamily(new LevelPreviewPainters(app.Levels));
         renderer = new FrameRenderer(GraphicsDevice, painters, fonts);
-        // SDL and OpenAL are up by now; with no device the game runs silent.
-        app.AttachAudio(MonoGameAudioBackend.TryCreate());
         Log.Info($"Window open at {GraphicsDevice.PresentationParameters.BackBufferWidth}x{GraphicsDevice.PresentationParameters.BackBufferHeight}");
     }
 
@@ -99,6 +97,9 @@ public sealed class SketchfallGame : Game
         base.Draw(gameTime);
         stats?.DrawTook(start);
         stats?.FrameEnded();
+        // The sound device opens once the first frame is up, not before it: the boot scene plays nothing. With no
+        // device the game runs silent.
+        if (app.Audio == null) app.AttachAudio(MonoGameAudioBackend.TryCreate());
     }
 
     protected override void OnActivated(object sender, EventArgs args)
