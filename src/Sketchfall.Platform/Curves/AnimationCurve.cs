@@ -23,15 +23,6 @@ public sealed class AnimationCurve
         }
     }
 
-    /// <summary>A straight line from (time0, value0) to (time1, value1), held beyond both ends.</summary>
-    public static AnimationCurve Linear(float time0, float value0, float time1, float value1)
-    {
-        var slope = (value1 - value0) / (time1 - time0);
-        return new AnimationCurve(new Keyframe(time0, value0, 0, slope), new Keyframe(time1, value1, slope, 0));
-    }
-
-    public IReadOnlyList<Keyframe> Keys => keys;
-
     public float Evaluate(float time)
     {
         if (keys.Length == 0) return 0;

@@ -5,6 +5,7 @@ using Sketchfall.Drawing;
 using Sketchfall.Flow;
 using Sketchfall.Monetisation;
 using Sketchfall.Play;
+using Sketchfall.Platform.Curves;
 using Sketchfall.Platform.Physics;
 using Sketchfall.Platform.Rendering;
 using Sketchfall.Platform.Scenes;
@@ -122,6 +123,16 @@ public static class MainScene
     }
 
     /// <summary>
+    /// The main camera's height by aspect. A window narrower than 9:16 shows more above and below the level; the
+    /// camera rises by half of that extra height (the level moves down), at most 2.08 units, so the level sits
+    /// clear of the HUD band (6.25 units at the top) and of the banner (2.08 at the bottom) once there is room.
+    /// The slopes at both keys are those of (11.25 / aspect − 20) / 2.
+    /// </summary>
+    private static readonly AnimationCurve TallWindowLift = new(
+        new Keyframe(0.4665f, 2.08f, 0, -25.85f),
+        new Keyframe(9f / 16f, 0, -17.78f, 0));
+
+    /// <summary>
     /// The main camera, sized to fit the level's width, and behind it the background camera that the level's
     /// backdrop canvas binds to. Returns the main camera's object.
     /// </summary>
@@ -133,6 +144,7 @@ public static class MainScene
         var camera = main.AddComponent<Camera>();
         camera.BackgroundColor = Color.FromHex("#9fdcf5");
         main.AddComponent<CameraFieldFit>().camera = camera;
+        main.AddComponent<AspectCurveChanger>().aspectConfig = TallWindowLift;
 
         var back = scene.CreateObject("Background Camera");
         back.Transform.Position = new Vector3(0, 0, -10);

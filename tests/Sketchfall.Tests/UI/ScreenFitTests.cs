@@ -66,6 +66,11 @@ public sealed class ScreenFitTests
 
         var main = Camera.Main(game.Engine)!;
         Assert.Equal(24.375f, main.OrthographicSize, 3);
+        // The extra height goes mostly above the level: its top clears the HUD band (150 canvas units, 200
+        // pixels here) and its bottom the banner (50, 67 pixels).
+        Assert.Equal(2.08f, main.Transform.Position.Y, 3);
+        Assert.InRange(main.WorldToScreenPoint(new Vector3(0, 20, 0)).Y, 0, 1560 - 200);
+        Assert.InRange(main.WorldToScreenPoint(new Vector3(0, -20, 0)).Y, 67, 1560);
         var cameras = Camera.AllCameras(game.Engine);
         Assert.Equal(2, cameras.Count);
         var background = cameras.Single(c => c != main);
@@ -83,6 +88,22 @@ public sealed class ScreenFitTests
         var back = behind.Nodes.Single(n => n.GameObject.Name == "Back");
         // Every layer covers the whole window.
         Assert.True(back.ScreenRect.X <= 0 && back.ScreenRect.Y <= 0 && back.ScreenRect.XMax >= 720 && back.ScreenRect.YMax >= 1560, back.ScreenRect.ToString());
+    }
+
+    [Theory]
+    [InlineData(540, 960, 0f)]
+    [InlineData(1280, 720, 0f)]
+    [InlineData(600, 1160, 0.875f)] // half the extra height: (11.25 / aspect − 20) / 2
+    [InlineData(1080, 2340, 2.08f)]
+    [InlineData(400, 1000, 2.08f)]
+    public void Only_a_window_narrower_than_9_16_lifts_the_camera_and_never_beyond_the_hud_room(int width, int height, float lift)
+    {
+        using var game = new TestGame();
+        game.Engine.Input.SetScreenSize(width, height);
+        game.BootToPlay();
+
+        // The curve follows the formula to within a hair between its keys.
+        Assert.InRange(Camera.Main(game.Engine)!.Transform.Position.Y, lift - 0.02f, lift + 0.02f);
     }
 
     [Fact]
