@@ -83,10 +83,10 @@ public sealed partial class GameData
         {
             KeyValueStore.Current.SetString(blockName, ToJson());
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (FileSystemReason.IsFileSystemFailure(e))
         {
             // One line per run of failures: a full disk would otherwise repeat it on every change.
-            if (!HasUnsavedChanges) Log.Error("Progress could not be saved (it is kept until the next change): " + FileSystemReason.Of(e));
+            if (!HasUnsavedChanges) Log.Error("Progress could not be saved (it is kept in memory and saved at the next change): " + FileSystemReason.Of(e));
             HasUnsavedChanges = true;
             return;
         }
@@ -137,7 +137,7 @@ public sealed partial class GameData
         {
             text = store.GetString(blockName);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (FileSystemReason.IsFileSystemFailure(e))
         {
             // Play on from the start rather than not at all; the next change writes over what could not be read.
             Log.Error("Unable to read saved progress \"" + blockName + "\": " + FileSystemReason.Of(e));
@@ -195,9 +195,9 @@ public sealed partial class GameData
             var copy = store.Backup(blockName, suffix + DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture));
             Log.Warning(logLine + copy);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (FileSystemReason.IsFileSystemFailure(e))
         {
-            Log.Error("Could not keep a copy of the saved progress: " + e.Message);
+            Log.Error("Could not keep a copy of the saved progress: " + FileSystemReason.Of(e));
         }
     }
 

@@ -71,7 +71,7 @@ public sealed class HostFailureTests(ITestOutputHelper output) : IDisposable
         var run = DesktopProcess.Run(["--headless", "--autoplay", "--quit-after", "40", "--data-dir", disk.Path], Timeout);
 
         Assert.True(run.ExitCode == Program.ExitOk, run.ToString());
-        Assert.Contains("[error] Progress could not be saved (it is kept until the next change): No space left on device", run.Errors);
+        Assert.Contains("[error] Progress could not be saved (it is kept in memory and saved at the next change): No space left on device", run.Errors);
         Assert.Single(run.Errors.Split('\n'), line => line.StartsWith($"sketchfall: the log '{disk.Path}/{HostLog.FileName}' cannot be written (No space left on device)"));
         Assert.DoesNotContain("   at ", run.Errors);
         Assert.Contains("[Autoplay] level1: won", run.Output + run.Errors);
