@@ -15,8 +15,9 @@ public sealed class BannerPlacementTests
         {
             data.Add(window, 540, 960);
             data.Add(window, 720, 1280);
-            // A wider window than the reference: the UI keeps its height and grows sideways.
+            // Wider and narrower than the reference: the UI grows sideways, or upwards as on a tall phone.
             data.Add(window, 900, 960);
+            data.Add(window, 540, 1170);
         }
         return data;
     }
