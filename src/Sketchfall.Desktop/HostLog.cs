@@ -36,7 +36,8 @@ public sealed class HostLog : IDisposable
         }
         catch (Exception e) when (FileSystemReason.IsFileSystemFailure(e))
         {
-            throw new LogFileException(path, FileSystemReason.Of(e));
+            // The system only says "access denied" when the name is taken by a folder.
+            throw new LogFileException(path, Directory.Exists(path) ? "it is a folder, not a file" : FileSystemReason.Of(e));
         }
     }
 

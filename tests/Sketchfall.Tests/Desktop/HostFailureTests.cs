@@ -30,6 +30,7 @@ public sealed class HostFailureTests(ITestOutputHelper output) : IDisposable
         { "read-only folder", Program.ExitUsage, "nothing can be written in it: Read-only file system" },
         { "unusable folder from the environment", Program.ExitDataFolder, "($SKETCHFALL_DATA_DIR): it is a file, not a folder" },
         { "read-only log file", Program.ExitLog, "cannot open the log" },
+        { "log file name taken by a folder", Program.ExitLog, "it is a folder, not a file" },
         { "--font of a text file", Program.ExitUsage, "is not a TrueType or OpenType font" },
         { "--screenshot under a regular file", Program.ExitUsage, "its folder cannot be used: it is a file, not a folder" },
     };
@@ -128,6 +129,12 @@ public sealed class HostFailureTests(ITestOutputHelper output) : IDisposable
                 var readOnly = ReadOnlyFile.TryCreate(log);
                 if (readOnly == null) return null;
                 cleanups.Add(readOnly);
+                return (Headless(temp.Path), environment, log);
+            }
+            case "log file name taken by a folder":
+            {
+                var log = Path.Combine(temp.Path, HostLog.FileName);
+                Directory.CreateDirectory(log);
                 return (Headless(temp.Path), environment, log);
             }
             case "--font of a text file":
