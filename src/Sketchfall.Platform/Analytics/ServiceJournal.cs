@@ -6,16 +6,25 @@ namespace Sketchfall.Platform.Analytics;
 /// <summary>
 /// Where the stand-in analytics services keep what they were asked: one JSON object per line, in one file per
 /// service under <see cref="Folder"/>. Nothing leaves the machine, and a file that cannot be written costs a
-/// warning, never the game.
+/// warning, never the game. A file past <see cref="MaxFileBytes"/> becomes the service's ".1" file (replacing the
+/// one before), so a long-lived install keeps its latest calls in bounded room.
 /// </summary>
 public sealed class ServiceJournal
 {
     public const string FolderName = "analytics";
 
     private readonly string fileName;
+    private readonly string previousFileName;
     private string? failedFolder;
 
-    public ServiceJournal(string service) => fileName = service + ".jsonl";
+    public ServiceJournal(string service)
+    {
+        fileName = service + ".jsonl";
+        previousFileName = service + ".1.jsonl";
+    }
+
+    /// <summary>Size at which a file is set aside and a new one begun.</summary>
+    internal static long MaxFileBytes { get; set; } = 1024 * 1024;
 
     /// <summary>The folder the files go to (the host sets "analytics" in the data folder); null keeps no record.</summary>
     public static string? Folder { get; set; }
@@ -33,7 +42,9 @@ public sealed class ServiceJournal
         try
         {
             Directory.CreateDirectory(folder);
-            File.AppendAllText(Path.Combine(folder, fileName), entry.ToJsonString() + "\n");
+            var path = Path.Combine(folder, fileName);
+            if (File.Exists(path) && new FileInfo(path).Length >= MaxFileBytes) File.Move(path, Path.Combine(folder, previousFileName), overwrite: true);
+            File.AppendAllText(path, entry.ToJsonString() + "\n");
             failedFolder = null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
