@@ -11,7 +11,7 @@ public static class SelectionLayout
 {
     private const int Columns = 2;
     private const int ButtonCount = 10;
-    private const float FirstRowTop = -166;
+    private const int Rows = ButtonCount / Columns;
     private const float PictureTop = 8;
     private const float RowHeight = 36;
     private const float RowLift = 4;
@@ -48,9 +48,10 @@ public static class SelectionLayout
         Image(total.Transform, "Star", "star", Color.White, new Vector2(0, 0.5f), new Vector2(44, 44), new Vector2(-6, 0)).RaycastTarget = false;
         menu.totalStarsLabel = Text(total.Transform, "Label", "0/300", 26, Color.White, new Vector2(1, 0.5f), new Vector2(120, 40), new Vector2(-10, 0));
 
+        var grid = Grid(root.Transform);
         for (var i = 0; i < ButtonCount; i++)
         {
-            var (cell, card, _) = Cell(root.Transform, "Pack" + i, i);
+            var (cell, card, _) = Cell(grid, "Pack" + i, i);
             var button = cell.AddComponent<UIButton>();
             var pack = cell.AddComponent<PackButtonUI>();
             pack.btn = button;
@@ -89,9 +90,10 @@ public static class SelectionLayout
         HudLayout.Caption(root.Transform, "Title", new Vector2(0, -30), 54).Text = "Levels";
         menu.backButton = RoundButton(root.Transform, "Back", "icon-back", Palette.Blue, new Vector2(0, 1), 66, new Vector2(18, -24));
 
+        var grid = Grid(root.Transform);
         for (var i = 0; i < ButtonCount; i++)
         {
-            var (cell, card, ring) = Cell(root.Transform, "Level" + i, i, ringed: true);
+            var (cell, card, ring) = Cell(grid, "Level" + i, i, ringed: true);
             var level = cell.AddComponent<LevelButtonUI>();
             level.btn = cell.AddComponent<UIButton>();
             level.previewImage = Preview(card);
@@ -135,7 +137,7 @@ public static class SelectionLayout
     {
         var column = index % Columns;
         var row = index / Columns;
-        var offset = new Vector2(column == 0 ? -CellStep.X / 2 : CellStep.X / 2, FirstRowTop - row * CellStep.Y);
+        var offset = new Vector2(column == 0 ? -CellStep.X / 2 : CellStep.X / 2, -row * CellStep.Y);
         var cell = Place(Node(parent, name), Top, CardSize, offset);
         GameObject? ring = null;
         if (ringed)
@@ -145,6 +147,16 @@ public static class SelectionLayout
         }
         var card = Panel(cell.Transform, "Card", Palette.PanelFill, 22, Middle, CardSize, Vector2.Zero);
         return (cell, card.Transform, ring);
+    }
+
+    /// <summary>
+    /// The box the cards sit in: centred a little below the middle, so it starts under the title in a 9:16
+    /// window and keeps the grid in the middle of a taller one instead of leaving the lower half empty.
+    /// </summary>
+    private static Transform Grid(Transform root)
+    {
+        var size = new Vector2(Columns * CellStep.X, (Rows - 1) * CellStep.Y + CardSize.Y);
+        return Place(Node(root, "Grid"), Middle, size, new Vector2(0, -60)).Transform;
     }
 
     private static UIImage Preview(Transform card)
