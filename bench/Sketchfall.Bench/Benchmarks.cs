@@ -1,5 +1,5 @@
 using Sketchfall.Bench.Entries;
-using Sketchfall.Platform.Storage;
+using Sketchfall.Bench.Micro;
 
 namespace Sketchfall.Bench;
 
@@ -8,14 +8,11 @@ public static class Benchmarks
 {
     public static IReadOnlyList<IBenchEntry> All { get; } =
     [
-        new BenchRunner(new SaveBenchmark("save", "GameData.Save() into a FileKeyValueStore in a temp folder (atomic write, fsync)",
-            folder => new FileKeyValueStore(folder))),
-        new BenchRunner(new SaveBenchmark("save-memory", "GameData.Save() into a MemoryKeyValueStore: the JSON form alone",
-            _ => new MemoryKeyValueStore())),
+        new BenchmarkDotNetEntry<SaveBenchmarks>("save", "GameData.Save() into files (atomic write, fsync) and into memory; BenchmarkDotNet"),
+        new BenchmarkDotNetEntry<StrokeBodyBenchmarks>("stroke-body", "the body of a 200- and a 1000-point line built, stepped once and removed; BenchmarkDotNet"),
         new BenchRunner(new IdleFrameBenchmark()),
         new BenchRunner(new DrawingFrameBenchmark()),
         new BenchRunner(new RollingFrameBenchmark()),
-        new BenchRunner(new StrokeBodyBenchmark()),
         new StrokeReleaseEntry(200),
         new StrokeReleaseEntry(1000),
         new EngineOverheadEntry(1),

@@ -1,22 +1,27 @@
+using BenchmarkDotNet.Attributes;
 using Sketchfall.Platform.Storage;
 using Sketchfall.Progress;
 
-namespace Sketchfall.Bench.Entries;
+namespace Sketchfall.Bench.Micro;
 
-/// <summary>Saves a record with half the levels played, changing one value before each save as a commit would.</summary>
-public sealed class SaveBenchmark(string name, string description, Func<string, IKeyValueStore> openStore) : IBenchmark
+/// <summary>
+/// GameData.Save() of a record with half the levels played, one value changed before each save as a commit would:
+/// into files in a temp folder (atomic write, fsync) and into memory (the JSON form alone).
+/// </summary>
+[MemoryDiagnoser]
+public class SaveBenchmarks
 {
     private string folder = "";
     private GameData? data;
 
-    public string Name => name;
+    [Params("file", "memory")]
+    public string Store { get; set; } = "file";
 
-    public string Description => description;
-
+    [GlobalSetup]
     public void Setup()
     {
         folder = Directory.CreateTempSubdirectory("sketchfall-bench-").FullName;
-        KeyValueStore.Current = openStore(folder);
+        KeyValueStore.Current = Store == "file" ? new FileKeyValueStore(folder) : new MemoryKeyValueStore();
         GameData.Reset();
         data = GameData.Instance;
         for (var levelId = 0; levelId < data.LevelsCount / 2; levelId++)
@@ -27,11 +32,13 @@ public sealed class SaveBenchmark(string name, string description, Func<string, 
         }
     }
 
-    public void Run()
+    [Benchmark]
+    public void Save()
     {
         data!.Coins++;
         data.Save();
     }
 
+    [GlobalCleanup]
     public void Cleanup() => Directory.Delete(folder, recursive: true);
 }
