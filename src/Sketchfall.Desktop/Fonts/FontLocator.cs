@@ -36,6 +36,7 @@ public static class FontLocator
 
     private static FontFiles FromOption(string path)
     {
+        if (Directory.Exists(path)) throw new FontNotFoundException($"'{path}' given with --font is a folder, not a font file.", fromCommandLine: true);
         if (!File.Exists(path)) throw new FontNotFoundException($"The font file '{path}' given with --font does not exist.", fromCommandLine: true);
         var bold = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(path))!, Path.GetFileNameWithoutExtension(path) + "-Bold" + Path.GetExtension(path));
         return new FontFiles(path, File.Exists(bold) ? bold : path);

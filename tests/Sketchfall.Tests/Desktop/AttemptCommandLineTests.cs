@@ -97,6 +97,7 @@ public sealed class AttemptCommandLineTests : IDisposable
         { "stroke and replay", ["--level", "0", "--stroke", "1,2 3,4", "--replay", "{temp}/level0.json"], "only one of them" },
         { "screenshot without a window", ["--headless", "--screenshot", "shot.png"], "--screenshot needs a window" },
         { "record into a missing folder", ["--level", "0", "--record", "{temp}/no/such/folder/run.json"], "does not exist" },
+        { "record onto a folder", ["--level", "0", "--record", "{temp}"], "is a folder; give the name of a file" },
     };
 
     [Theory]
