@@ -1,7 +1,6 @@
 using Sketchfall.Boot;
 using Sketchfall.Monetisation;
 using Sketchfall.Platform.App;
-using Sketchfall.Platform.Audio;
 using Sketchfall.Platform.Analytics;
 using Sketchfall.Platform.Storage;
 
@@ -20,8 +19,8 @@ public static class GameAppFactory
     };
 
     /// <summary>
-    /// The started game, saving into <paramref name="dataDir"/> and keeping its rendered sounds there, played by
-    /// the bot when asked.
+    /// The started game, saving into <paramref name="dataDir"/> and keeping what it renders (sounds, sprites) in its
+    /// folder "cache", played by the bot when asked.
     /// </summary>
     public static GameApp CreateStarted(HostOptions options, string dataDir)
     {
@@ -30,7 +29,7 @@ public static class GameAppFactory
         // Simulated before the game starts, so the ad service finds no network at creation.
         Network.SimulatedOffline = options.Offline;
         var services = ServiceSettings.Load(dataDir);
-        var app = new GameApp(SettingsFor(options) with { Services = services, TenjinApiKey = services.TenjinApiKey, SoundCacheDir = SoundCache.FolderIn(dataDir) });
+        var app = new GameApp(SettingsFor(options) with { Services = services, TenjinApiKey = services.TenjinApiKey, CacheDir = Path.Combine(dataDir, "cache") });
         app.Start();
         return app;
     }

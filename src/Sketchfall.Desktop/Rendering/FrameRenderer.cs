@@ -42,14 +42,15 @@ public sealed class FrameRenderer : IDisposable
     private readonly int multiSamples;
     private RenderTarget2D? target;
 
-    public FrameRenderer(GraphicsDevice device, SpritePainters painters, FontFiles fonts)
+    /// <param name="spriteCache">Where painted sprites are kept between starts; null paints every one afresh.</param>
+    public FrameRenderer(GraphicsDevice device, SpritePainters painters, FontFiles fonts, SpriteCache? spriteCache = null)
     {
         this.device = device;
         var renderer = GlRenderer.Name();
         multiSamples = GlRenderer.IsSoftware(renderer) ? 0 : MultiSampleCount;
         Log.Info($"Renderer {renderer ?? "unknown"}: {(multiSamples > 0 ? $"{multiSamples}x multisampling" : "software, no multisampling")}");
         quads = new QuadBatch(device);
-        sprites = new SpriteLibrary(device, painters);
+        sprites = new SpriteLibrary(device, painters, spriteCache);
         roundedRects = new RoundedRects(device);
         text = new TextRenderer(fonts);
         stencil = new StencilLayers(device);

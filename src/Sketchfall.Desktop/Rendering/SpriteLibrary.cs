@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework.Graphics;
 using Sketchfall.Desktop.Art;
 using Sketchfall.Platform.Logging;
+using Sketchfall.Platform.Storage;
 using SkiaSharp;
 
 namespace Sketchfall.Desktop.Rendering;
@@ -10,6 +11,9 @@ namespace Sketchfall.Desktop.Rendering;
 /// size up to a step (about 19%) smaller reuses a painted texture, shrunk a little; any other size is painted
 /// anew, so a picture is never magnified and an animated size paints only a handful of textures.
 /// A key with no painter draws as a plain rounded rectangle in the sprite's colour, with one warning per key.
+/// With a cache, a sprite of a fixed key painted by an earlier start is copied in from disk instead; the keys of the
+/// painters' code are worked out in the background at start-up, and a sprite asked for before they are ready is
+/// simply painted.
 /// </summary>
 public sealed class SpriteLibrary : IDisposable
 {
@@ -17,17 +21,28 @@ public sealed class SpriteLibrary : IDisposable
     public const int LargestSize = 4096;
     private const float ReuseStep = 1.19f;
 
+    private static readonly string[] ArtNamespaces = ["Sketchfall.Desktop.Art"];
+
     private readonly GraphicsDevice device;
     private readonly SpritePainters painters;
+    private readonly SpriteCache? cache;
+    private readonly Task<Dictionary<string, string>>? artKeys;
     private readonly Dictionary<string, List<SpriteTextures>> painted = new(StringComparer.Ordinal);
     private readonly HashSet<string> warned = new(StringComparer.Ordinal);
     // Every sprite is painted here and copied to its texture; grown to the largest one and kept.
     private byte[] pixels = [];
 
-    public SpriteLibrary(GraphicsDevice device, SpritePainters painters)
+    public SpriteLibrary(GraphicsDevice device, SpritePainters painters, SpriteCache? cache = null)
     {
         this.device = device;
         this.painters = painters;
+        this.cache = cache;
+        // Only the painters of fixed keys: a family's pictures (the level previews) depend on more than code.
+        if (cache != null)
+        {
+            var fixedPainters = painters.All.ToList();
+            artKeys = Task.Run(() => fixedPainters.ToDictionary(p => p.Key, p => CodeFingerprint.Of(ArtNamespaces, p.GetType()), StringComparer.Ordinal));
+        }
     }
 
     /// <summary>Whether a painter knows the key; unknown keys still draw, as placeholders.</summary>
@@ -62,11 +77,15 @@ public sealed class SpriteLibrary : IDisposable
         if (painter == null)
         {
             if (warned.Add(key)) Log.Warning($"No painter for sprite '{key}'; drawing a plain rounded rectangle instead");
-            return new SpriteTextures(Upload(width, height, PaintMissing), null);
+            return new SpriteTextures(Upload(width, height, PaintMissing, null), null);
         }
-        var overlay = painter.HasOverlay ? Upload(width, height, painter.PaintOverlay) : null;
-        return new SpriteTextures(Upload(width, height, painter.Paint), overlay);
+        var artKey = ArtKeyOf(key);
+        var overlay = painter.HasOverlay ? Upload(width, height, painter.PaintOverlay, artKey == null ? null : new Kept(key + " overlay", artKey)) : null;
+        return new SpriteTextures(Upload(width, height, painter.Paint, artKey == null ? null : new Kept(key, artKey)), overlay);
     }
+
+    private string? ArtKeyOf(string key) =>
+        artKeys is { IsCompletedSuccessfully: true } && artKeys.Result.TryGetValue(key, out var artKey) ? artKey : null;
 
     private static void PaintMissing(SKCanvas canvas, SKSize size)
     {
@@ -75,15 +94,22 @@ public sealed class SpriteLibrary : IDisposable
         canvas.DrawRoundRect(0, 0, size.Width, size.Height, radius, radius, fill);
     }
 
-    private Texture2D Upload(int width, int height, Action<SKCanvas, SKSize> paint)
+    /// <param name="kept">What the picture is kept on disk under, or null for one that is not kept.</param>
+    private Texture2D Upload(int width, int height, Action<SKCanvas, SKSize> paint, Kept? kept)
     {
         var count = SpritePainting.ByteCount(width, height);
         if (pixels.Length < count) pixels = new byte[count];
-        SpritePainting.PaintInto(pixels, width, height, paint);
+        if (kept == null || cache == null || !cache.TryLoad(kept.Name, width, height, kept.ArtKey, pixels))
+        {
+            SpritePainting.PaintInto(pixels, width, height, paint);
+            if (kept != null) cache?.Store(kept.Name, width, height, kept.ArtKey, pixels);
+        }
         var texture = new Texture2D(device, width, height, false, SurfaceFormat.Color);
         texture.SetData(pixels, 0, count);
         return texture;
     }
+
+    private sealed record Kept(string Name, string ArtKey);
 
     public void Dispose()
     {

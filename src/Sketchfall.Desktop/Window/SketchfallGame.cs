@@ -66,7 +66,7 @@ public sealed class SketchfallGame : Game
     {
         var painters = SpritePainters.FromAssembly(typeof(SketchfallGame).Assembly);
         painters.AddFamily(new LevelPreviewPainters(app.Levels));
-        renderer = new FrameRenderer(GraphicsDevice, painters, fonts);
+        renderer = new FrameRenderer(GraphicsDevice, painters, fonts, app.Settings.CacheDir is { } cacheDir ? new SpriteCache(SpriteCache.FolderIn(cacheDir)) : null);
         Log.Info($"Window open at {GraphicsDevice.PresentationParameters.BackBufferWidth}x{GraphicsDevice.PresentationParameters.BackBufferHeight}");
     }
 

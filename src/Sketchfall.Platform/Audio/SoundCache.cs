@@ -1,6 +1,7 @@
 using System.Text.RegularExpressions;
 using Sketchfall.Platform.Audio.Synthesis;
 using Sketchfall.Platform.Logging;
+using Sketchfall.Platform.Storage;
 
 namespace Sketchfall.Platform.Audio;
 
@@ -16,11 +17,11 @@ public sealed partial class SoundCache
 
     public string Folder { get; }
 
-    /// <summary>The cache's place in a data folder.</summary>
-    public static string FolderIn(string dataDir) => Path.Combine(dataDir, "cache", "sounds");
+    /// <summary>The cache's place in the game's cache folder.</summary>
+    public static string FolderIn(string cacheDir) => Path.Combine(cacheDir, "sounds");
 
     /// <summary>The file a clip of this name and recipe key is kept in.</summary>
-    public string PathOf(string name, string recipeKey) => Path.Combine(Folder, $"{Slug(name)}-{recipeKey[..Math.Min(16, recipeKey.Length)]}.wav");
+    public string PathOf(string name, string recipeKey) => Path.Combine(Folder, $"{CacheFiles.Slug(name)}-{recipeKey[..Math.Min(16, recipeKey.Length)]}.wav");
 
     /// <summary>The clip from disk, or rendered (and stored) when the cache has no good copy.</summary>
     public AudioClip Clip(string name, string recipeKey, int sampleRate, Func<AudioClip> render)
@@ -78,23 +79,15 @@ public sealed partial class SoundCache
     /// <summary>Writes the file in one piece and drops the copies older recipes of the clip left; false when it could not.</summary>
     private bool Store(string path, byte[] pcm, int sampleRate)
     {
-        var temp = $"{path}.{Guid.NewGuid():N}.tmp";
         try
         {
-            Directory.CreateDirectory(Folder);
-            using (var file = new FileStream(temp, FileMode.CreateNew, FileAccess.Write))
-            {
-                file.Write(WaveFile.Header(pcm.Length, sampleRate));
-                file.Write(pcm);
-            }
-            File.Move(temp, path, overwrite: true);
+            CacheFiles.WriteWhole(path, WaveFile.Header(pcm.Length, sampleRate), pcm);
             RemoveOlderRecipes(path);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"Sound cache: cannot write {path}: {e.Message}");
-            TryDelete(temp);
             return false;
         }
     }
@@ -106,26 +99,9 @@ public sealed partial class SoundCache
         foreach (var path in Directory.EnumerateFiles(Folder, clip + "-*.wav"))
         {
             var name = Path.GetFileName(path);
-            if (name != kept && name.Length == kept.Length && KeySuffix().IsMatch(name[clip.Length..])) TryDelete(path);
+            if (name != kept && name.Length == kept.Length && KeySuffix().IsMatch(name[clip.Length..])) CacheFiles.TryDelete(path);
         }
     }
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // Another process may be streaming it; a stale file is harmless.
-        }
-    }
-
-    private static string Slug(string name) => NotFileSafe().Replace(name.ToLowerInvariant(), "-");
-
-    [GeneratedRegex("[^a-z0-9]+")]
-    private static partial Regex NotFileSafe();
 
     [GeneratedRegex("^-[0-9a-f]{16}\\.wav$")]
     private static partial Regex KeySuffix();

@@ -1,6 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
-using Sketchfall.Platform.Audio;
+using Sketchfall.Platform.Storage;
 
 namespace Sketchfall.Audio;
 
@@ -14,7 +14,7 @@ public static class RecipeKey
 
     public static string Of(string clipName, Delegate render)
     {
-        var code = RecipeFingerprint.Of(SynthesisNamespaces, render.Method, typeof(ClipMastering).GetMethod(nameof(ClipMastering.Finish))!);
+        var code = CodeFingerprint.Of(SynthesisNamespaces, render.Method, typeof(ClipMastering).GetMethod(nameof(ClipMastering.Finish))!);
         var text = $"{clipName}\n{AudioFormat.SampleRate}\n{code}";
         return Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text)));
     }

@@ -98,7 +98,7 @@ public sealed class GameApp
     {
         Audio = new AudioManager(backend) { SoundEnabled = GameData.Instance.SoundEnabled };
         AudioManager.Instance = Audio;
-        GameAudioSetup.Register(Audio, Settings.SoundCacheDir is { } folder ? new SoundCache(folder) : null);
+        GameAudioSetup.Register(Audio, Settings.CacheDir is { } cacheDir ? new SoundCache(SoundCache.FolderIn(cacheDir)) : null);
     }
 
     /// <summary>While paused, <see cref="Step"/> leaves the whole game as it is, the ads included.</summary>

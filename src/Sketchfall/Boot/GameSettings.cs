@@ -11,8 +11,8 @@ public sealed record GameSettings
     /// <summary>The bot plays the progression through the pointer, and the host keeps the mouse out of it.</summary>
     public bool Autoplay { get; init; }
 
-    /// <summary>Folder for rendered sounds kept between starts; null renders them afresh every start.</summary>
-    public string? SoundCacheDir { get; init; }
+    /// <summary>Folder for what the game renders and keeps between starts (sounds, sprites); null makes them afresh every start.</summary>
+    public string? CacheDir { get; init; }
 
     /// <summary>F1 opens the testers' debug panel over the game; players' runs leave it out.</summary>
     public bool DebugPanel { get; init; }

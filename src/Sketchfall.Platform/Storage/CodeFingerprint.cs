@@ -3,14 +3,15 @@ using System.Reflection.Emit;
 using System.Security.Cryptography;
 using System.Text;
 
-namespace Sketchfall.Platform.Audio;
+namespace Sketchfall.Platform.Storage;
 
 /// <summary>
-/// A hash of the code that renders a sound: the IL of the entry method and of every method of every type it
-/// reaches within the given namespaces, with metadata tokens replaced by the names they stand for, so the hash
-/// follows an edit of the synthesis and nothing else (adding code elsewhere renumbers tokens, not names).
+/// A hash of the code that makes something the game keeps on disk (a rendered sound, a painted sprite): the IL of
+/// every method of every type reached from the starting points within the given namespaces, with metadata tokens
+/// replaced by the names they stand for, so the hash follows an edit of that code and nothing else (adding code
+/// elsewhere renumbers tokens, not names).
 /// </summary>
-public static class RecipeFingerprint
+public static class CodeFingerprint
 {
     private const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static | BindingFlags.Instance;
 
@@ -20,11 +21,18 @@ public static class RecipeFingerprint
         .ToDictionary(o => o.Value);
 
     /// <summary>Hex SHA-256 over the code reachable from <paramref name="entries"/> inside <paramref name="namespaces"/>.</summary>
-    public static string Of(IReadOnlyList<string> namespaces, params MethodBase[] entries) =>
-        Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(Describe(namespaces, entries))));
+    public static string Of(IReadOnlyList<string> namespaces, params MethodBase[] entries) => Hash(Describe(namespaces, [], entries));
+
+    /// <summary>
+    /// Hex SHA-256 over all of <paramref name="type"/> and the code it reaches inside <paramref name="namespaces"/>:
+    /// for a class whose behaviour is spread over overrides and a base class.
+    /// </summary>
+    public static string Of(IReadOnlyList<string> namespaces, Type type) => Hash(Describe(namespaces, [type], []));
+
+    private static string Hash(string text) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text)));
 
     /// <summary>The text the hash is taken over: every type reached, its fields and its methods' IL with names for tokens.</summary>
-    internal static string Describe(IReadOnlyList<string> namespaces, params MethodBase[] entries)
+    internal static string Describe(IReadOnlyList<string> namespaces, IReadOnlyList<Type> types, IReadOnlyList<MethodBase> entries)
     {
         var text = new StringBuilder();
         var seen = new HashSet<Type>();
@@ -36,6 +44,11 @@ public static class RecipeFingerprint
             if (InScope(type, namespaces) && seen.Add(type)) queue.Enqueue(type);
         }
 
+        foreach (var type in types)
+        {
+            text.Append("start ").Append(type.FullName).Append('\n');
+            Reach(type);
+        }
         foreach (var entry in entries)
         {
             text.Append("entry ").Append(Describe(entry)).Append('\n');
