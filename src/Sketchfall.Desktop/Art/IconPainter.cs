@@ -29,6 +29,19 @@ public abstract class IconPainter : DesignedSpritePainter
         return paint.GetFillPath(path);
     }
 
+    /// <summary>Two bars of the given width from corner to corner of the box, as one shape (so one shadow).</summary>
+    protected static SKPath Cross(SKRect box, float width)
+    {
+        using var builder = new SKPathBuilder();
+        builder.MoveTo(box.Left, box.Top);
+        builder.LineTo(box.Right, box.Bottom);
+        builder.MoveTo(box.Right, box.Top);
+        builder.LineTo(box.Left, box.Bottom);
+        using var cross = builder.Detach();
+        using var bars = Outline(cross, width);
+        return bars.Simplify() ?? throw new InvalidOperationException("Skia could not merge the cross.");
+    }
+
     protected static SKPath Rounded(SKPath path, float radius)
     {
         using var corners = SKPathEffect.CreateCorner(radius);
