@@ -66,9 +66,9 @@ public static class Program
             return e.FromCommandLine ? ExitUsage : ExitDataFolder;
         }
         // Found out now, not after the game has been played and is quitting.
-        if (options.ScreenshotPath is { } screenshot && WritableFolder.ProblemWith(Path.GetDirectoryName(Path.GetFullPath(screenshot))!) is { } problem)
+        if (options.ScreenshotPath is { } screenshot && ScreenshotProblem(screenshot) is { } problem)
         {
-            Complain(errors, $"--screenshot: cannot write '{screenshot}': its folder cannot be used: {problem}");
+            Complain(errors, $"--screenshot: cannot write '{screenshot}': {problem}");
             return ExitUsage;
         }
         if (options.Headless)
@@ -97,6 +97,11 @@ public static class Program
             game.Run();
         });
     }
+
+    private static string? ScreenshotProblem(string path) =>
+        Directory.Exists(path)
+            ? "it is a folder; give the name of a file to write"
+            : WritableFolder.ProblemWith(Path.GetDirectoryName(Path.GetFullPath(path))!) is { } problem ? "its folder cannot be used: " + problem : null;
 
     private static void Complain(TextWriter errors, string message)
     {

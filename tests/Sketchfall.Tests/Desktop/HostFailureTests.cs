@@ -33,6 +33,7 @@ public sealed class HostFailureTests(ITestOutputHelper output) : IDisposable
         { "log file name taken by a folder", Program.ExitLog, "it is a folder, not a file" },
         { "--font of a text file", Program.ExitUsage, "is not a TrueType or OpenType font" },
         { "--screenshot under a regular file", Program.ExitUsage, "its folder cannot be used: it is a file, not a folder" },
+        { "--screenshot onto a folder", Program.ExitUsage, "it is a folder; give the name of a file" },
     };
 
     [Theory]
@@ -150,6 +151,8 @@ public sealed class HostFailureTests(ITestOutputHelper output) : IDisposable
                 var shot = Path.Combine(file, "shot.png");
                 return (["--data-dir", temp.Path, "--screenshot", shot, "--quit-after", "1"], environment, shot);
             }
+            case "--screenshot onto a folder":
+                return (["--data-dir", temp.Path, "--screenshot", temp.Path, "--quit-after", "1"], environment, temp.Path);
             default:
                 throw new ArgumentException(name);
         }
