@@ -1,6 +1,6 @@
 using System.Numerics;
 using System.Text.Json;
-using System.Text.Json.Serialization;
+using Sketchfall.Tools.Shared;
 
 namespace Sketchfall.Tools.ValidateLevels;
 
@@ -20,14 +20,4 @@ internal sealed record AttemptJob(int Id, int Level, float[][] Stroke, double Ma
 
     public static AttemptJob Parse(string line) =>
         JsonSerializer.Deserialize<AttemptJob>(line, WireFormat.Options) ?? throw new FormatException("Not an attempt job: " + line);
-}
-
-/// <summary>The JSON lines between the validator and its workers.</summary>
-internal static class WireFormat
-{
-    public static readonly JsonSerializerOptions Options = new()
-    {
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        NumberHandling = JsonNumberHandling.Strict,
-    };
 }

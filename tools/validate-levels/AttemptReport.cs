@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Sketchfall.Debug;
+using Sketchfall.Tools.Shared;
 
 namespace Sketchfall.Tools.ValidateLevels;
 

@@ -13,20 +13,6 @@ internal sealed class ContentFolder : IDisposable
 
     public string Path { get; }
 
-    /// <summary>The repository's content folder: the first content/ holding levels/ above the working folder, else above this program.</summary>
-    public static string? FindDefault()
-    {
-        foreach (var start in new[] { Environment.CurrentDirectory, AppContext.BaseDirectory })
-        {
-            for (var dir = new DirectoryInfo(start); dir != null; dir = dir.Parent)
-            {
-                var content = System.IO.Path.Combine(dir.FullName, "content");
-                if (Directory.Exists(System.IO.Path.Combine(content, "levels"))) return content;
-            }
-        }
-        return null;
-    }
-
     public static ContentFolder Existing(string contentDir) => new(System.IO.Path.GetFullPath(contentDir), null);
 
     /// <summary>

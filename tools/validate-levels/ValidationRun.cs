@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Sketchfall.Debug;
+using Sketchfall.Tools.Shared;
 using Spectre.Console;
 
 namespace Sketchfall.Tools.ValidateLevels;
@@ -12,6 +13,9 @@ internal static class ValidationRun
 {
     /// <summary>Frames after the last point for the lift, and a little room for the level to become drawable.</summary>
     private const double LiftSeconds = 0.25;
+
+    /// <summary>Wall time after which a worker that has not answered is taken for hung: far beyond any attempt's.</summary>
+    private static readonly TimeSpan JobTimeout = TimeSpan.FromMinutes(2);
 
     public static int Execute(ValidatorOptions options, IAnsiConsole console)
     {
@@ -32,14 +36,19 @@ internal static class ValidationRun
         var shares = Deal(strokes, Math.Max(1, Math.Min(options.Jobs, strokes.Count)));
         var jobCount = strokes.Count;
         var reports = new AttemptReport?[jobCount];
-        var pool = new WorkerPool(options.ContentDir);
+        long frames = 0;
+        double busySeconds = 0;
+        var workers = 0;
         console.Progress()
             .Columns(new TaskDescriptionColumn(), new ProgressBarColumn(), new PercentageColumn(), new RemainingTimeColumn())
             .Start(context =>
             {
                 var task = context.AddTask($"{plans.Count} level(s), {jobCount} attempts", maxValue: Math.Max(1, jobCount));
-                pool.Run(shares, report =>
+                workers = WorkerPool.Run(shares, ["--worker", "--content-dir", options.ContentDir], JobTimeout, job => job.ToJson(), (job, answer, worker) =>
                 {
+                    var report = answer != null ? AttemptReport.Parse(answer) : new AttemptReport(job.Id, null, 0, 0, 0, worker.Failure());
+                    frames += report.Frames;
+                    busySeconds += report.WallMilliseconds / 1000;
                     reports[report.Id] = report;
                     task.Increment(1);
                 });
@@ -52,8 +61,8 @@ internal static class ValidationRun
             .Select(s => (s.Stroke, s.Report))
             .ToList())).ToList();
         ResultTable.Write(console, verdicts);
-        var fps = pool.BusySeconds > 0 ? pool.Frames / pool.BusySeconds : 0;
-        console.WriteLine($"{jobCount} attempts on {pool.Workers} worker(s) in {wall.Elapsed.TotalSeconds:0.0} s wall; {pool.Frames} frames, {fps:0} frames per second per worker");
+        var fps = busySeconds > 0 ? frames / busySeconds : 0;
+        console.WriteLine($"{jobCount} attempts on {workers} worker(s) in {wall.Elapsed.TotalSeconds:0.0} s wall; {frames} frames, {fps:0} frames per second per worker");
         var proven = verdicts.Count(v => v.Proven);
         console.WriteLine($"{verdicts.Count} levels, {proven} proven, {verdicts.Count - proven} failed");
         return proven == verdicts.Count ? ExitCodes.Proven : ExitCodes.Failed;
@@ -64,7 +73,7 @@ internal static class ValidationRun
     /// so a level's figures depend on nothing but its own file, whichever worker plays it; the hint and its
     /// replay wait the full finish delay, exactly as the command line plays them.
     /// </summary>
-    private static List<List<AttemptJob>> Deal(List<(LevelPlan Plan, PlannedStroke Stroke)> strokes, int workers)
+    private static List<IReadOnlyList<AttemptJob>> Deal(List<(LevelPlan Plan, PlannedStroke Stroke)> strokes, int workers)
     {
         var shares = Enumerable.Range(0, workers).Select(_ => new List<AttemptJob>()).ToList();
         var dealt = 0;
@@ -82,6 +91,6 @@ internal static class ValidationRun
             shares[dealt % workers].Add(AttemptJob.Of(id, plan.Level, stroke.Points, seconds, fullFinishDelay: exact));
             dealt++;
         }
-        return shares;
+        return shares.Cast<IReadOnlyList<AttemptJob>>().ToList();
     }
 }

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Sketchfall.Tools.Shared;
 using Spectre.Console;
 
 namespace Sketchfall.Tools.ValidateLevels;
@@ -37,7 +38,7 @@ internal static class ValidatorCommand
 
     private static int Execute(ParseResult parsed)
     {
-        var content = parsed.GetValue(ContentDir) ?? ContentFolder.FindDefault();
+        var content = parsed.GetValue(ContentDir) ?? RepositoryContent.FindDefault();
         if (content == null || !Directory.Exists(Path.Combine(content, "levels")))
         {
             return Usage("No content folder: pass --content-dir DIR (a folder holding levels/ and prefabs/).");

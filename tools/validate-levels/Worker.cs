@@ -4,8 +4,6 @@ using Sketchfall.Debug;
 using Sketchfall.Drawing;
 using Sketchfall.Play;
 using Sketchfall.Platform.Scenes.Data;
-using Sketchfall.Platform.Storage;
-using Sketchfall.Progress;
 
 namespace Sketchfall.Tools.ValidateLevels;
 
@@ -17,8 +15,6 @@ namespace Sketchfall.Tools.ValidateLevels;
 /// </summary>
 internal static class Worker
 {
-    private const int BootFrames = 600;
-
     public static int Run(string contentDir, TextReader input, TextWriter output)
     {
         var app = Boot(contentDir);
@@ -63,18 +59,5 @@ internal static class Worker
         return 0;
     }
 
-    /// <summary>A game as a player's first start has it, on a fresh record that never reaches the player's save, in its main scene.</summary>
-    private static GameApp Boot(string contentDir)
-    {
-        KeyValueStore.Current = new MemoryKeyValueStore();
-        GameData.Reset();
-        var app = new GameApp(new GameSettings { ContentDir = contentDir, BootDelaySeconds = 0 });
-        app.Start();
-        for (var frame = 0; frame < BootFrames; frame++)
-        {
-            if (app.Engine.FindObjectOfType<GamePlayManager>() != null) return app;
-            app.Step();
-        }
-        throw new InvalidOperationException($"The game did not open its main scene within {BootFrames} frames.");
-    }
+    private static GameApp Boot(string contentDir) => FreshGame.Boot(new GameSettings { ContentDir = contentDir, BootDelaySeconds = 0 });
 }

@@ -4,7 +4,6 @@ using Sketchfall.Drawing;
 using Sketchfall.Flow;
 using Sketchfall.Play;
 using Sketchfall.Platform;
-using Sketchfall.Platform.Ads;
 using Sketchfall.Platform.Logging;
 using Sketchfall.Platform.Rendering;
 using Sketchfall.Platform.Scenes;
@@ -23,15 +22,19 @@ public sealed class Autoplayer
     private const int SettleFrames = 20;
 
     private readonly Engine engine;
+    private readonly AdCloser adCloser;
     private List<Vector2> trace = new();
     private Phase phase = Phase.WaitForAttempt;
     private int traceIndex;
     private int waitFrames;
     private double attemptStart;
     private UIButton? pressing;
-    private bool pressingAdClose;
 
-    public Autoplayer(Engine engine) => this.engine = engine;
+    public Autoplayer(Engine engine)
+    {
+        this.engine = engine;
+        adCloser = new AdCloser(engine);
+    }
 
     private enum Phase
     {
@@ -48,12 +51,7 @@ public sealed class Autoplayer
 
     public void BeforeFrame()
     {
-        if (MediationSdk.Current?.FullWindow is { } ad)
-        {
-            CloseAd(ad);
-            return;
-        }
-        pressingAdClose = false;
+        if (adCloser.BeforeFrame()) return;
         switch (phase)
         {
             case Phase.WaitForAttempt:
@@ -80,19 +78,6 @@ public sealed class Autoplayer
                 phase = Phase.WaitForAttempt;
                 break;
         }
-    }
-
-    /// <summary>
-    /// Closes a full-window ad as a player does: waits for its close button (a rewarded video is watched to the
-    /// end), presses it and lets go over it in the next frame.
-    /// </summary>
-    private void CloseAd(FullWindowAd ad)
-    {
-        if (!ad.ShowsCloseButton) return;
-        var input = engine.Input;
-        var button = AdScreenLayout.CloseButton(input.ScreenWidth, input.ScreenHeight);
-        input.SetPointer(button.Center, held: !pressingAdClose);
-        pressingAdClose = !pressingAdClose;
     }
 
     private bool IsAttemptReady()

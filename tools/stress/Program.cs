@@ -1,0 +1,3 @@
+using Sketchfall.Tools.Stress;
+
+return StressCommand.Run(args);
