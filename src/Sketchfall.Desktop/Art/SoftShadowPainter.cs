@@ -9,7 +9,7 @@ public sealed class SoftShadowPainter : DesignedSpritePainter
 
     protected override void PaintDesign(SKCanvas canvas)
     {
-        using var shadow = Brushes.Soft(new SKColor(40, 30, 60, 80), 4f);
-        canvas.DrawCircle(50, 50, 40, shadow);
+        using var shadow = Brushes.Soft(new SKColor(40, 30, 60, 120), 3.5f);
+        canvas.DrawCircle(50, 50, 42, shadow);
     }
 }

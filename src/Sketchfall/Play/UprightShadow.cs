@@ -10,7 +10,7 @@ namespace Sketchfall.Play;
 public sealed class UprightShadow : Component
 {
     /// <summary>World units from the parent's centre to the shadow's, before the parent's scale.</summary>
-    public Vector2 offset = new(0.06f, -0.16f);
+    public Vector2 offset = new(0.06f, -0.2f);
 
     protected override void LateUpdate()
     {
