@@ -5,6 +5,7 @@ using Sketchfall.Platform.Routines;
 using Sketchfall.Platform.Scenes;
 using Sketchfall.Platform.Timing;
 using Sketchfall.Platform.Tweening;
+using Sketchfall.Platform.UI;
 
 namespace Sketchfall.Platform;
 
@@ -77,6 +78,9 @@ public sealed class Engine
     public float FixedStepAlpha { get; private set; }
 
     public bool IsInFixedStep { get; private set; }
+
+    /// <summary>Bumped by every change the UI layout depends on; a layout built at the same version is still right.</summary>
+    internal int LayoutVersion { get; private set; }
 
     public void AddSystem(IFrameSystem system) => systems.Add(system);
 
@@ -181,6 +185,7 @@ public sealed class Engine
     {
         components.Add(component);
         foreach (var ofType in componentsByType.Values) ofType.Added(component);
+        if (LayoutChanges.Shapes(component)) MarkLayoutChanged();
         if (component.WantsUpdate) updaters.Add(component);
         if (component.WantsLateUpdate) lateUpdaters.Add(component);
         if (component.WantsFixedUpdate) fixedUpdaters.Add(component);
@@ -188,13 +193,26 @@ public sealed class Engine
         else RefreshLiveness(component);
     }
 
-    internal void OnComponentLiveChanged(Component component) => RefreshLiveness(component);
+    internal void OnComponentLiveChanged(Component component)
+    {
+        if (component is Canvas) MarkLayoutChanged();
+        RefreshLiveness(component);
+    }
 
     internal void OnHierarchyActiveChanged(GameObject root)
     {
+        if (LayoutChanges.IsInUI(root.Transform)) MarkLayoutChanged();
         if (deferredAwake != null) return;
         foreach (var component in root.GetComponentsInChildren<Component>(includeInactive: true)) RefreshLiveness(component);
         if (!root.ActiveInHierarchy) StopRoutinesBelow(root);
+    }
+
+    internal void MarkLayoutChanged() => LayoutVersion++;
+
+    /// <summary>An object moved in the hierarchy: the layout changes when it leaves or joins a UI tree.</summary>
+    internal void OnParentChanged(Transform moved, Transform? oldParent)
+    {
+        if (LayoutChanges.IsInUI(moved) || LayoutChanges.IsInUI(oldParent)) MarkLayoutChanged();
     }
 
     internal void DestroySceneObjects(Scene scene)
@@ -319,6 +337,7 @@ public sealed class Engine
         component.Destroyed = true;
         Routines.StopAll(component);
         foreach (var ofType in componentsByType.Values) ofType.Removed(component);
+        if (LayoutChanges.Shapes(component)) MarkLayoutChanged();
         if (++destroyedInComponents > components.Count / 2) CompactComponents();
         if (component.WantsUpdate) updaters.Remove(component);
         if (component.WantsLateUpdate) lateUpdaters.Remove(component);

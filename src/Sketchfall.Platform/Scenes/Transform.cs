@@ -42,7 +42,13 @@ public sealed class Transform
     public Vector3 LocalScale
     {
         get => localScale;
-        set { localScale = value; NotifyChanged(); }
+        set
+        {
+            localScale = value;
+            // UI nodes scale about their centre.
+            if (UI.LayoutChanges.IsInUI(this)) GameObject.Engine.MarkLayoutChanged();
+            NotifyChanged();
+        }
     }
 
     public Vector3 Position
@@ -74,9 +80,11 @@ public sealed class Transform
         var worldPosition = Position;
         var worldRotation = Rotation;
         var wasActive = GameObject.ActiveInHierarchy;
-        Parent?.children.Remove(this);
+        var oldParent = Parent;
+        oldParent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
+        GameObject.Engine.OnParentChanged(this, oldParent);
         GameObject.OnParentChanged(wasActive);
         if (worldPositionStays)
         {

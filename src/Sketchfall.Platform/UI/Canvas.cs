@@ -11,16 +11,62 @@ namespace Sketchfall.Platform.UI;
 /// </summary>
 public sealed class Canvas : Component
 {
-    public float ReferenceWidth { get; set; } = 540;
+    private float referenceWidth = 540;
+    private float referenceHeight = 960;
+    private int sortOrder;
+    private CanvasRenderMode renderMode = CanvasRenderMode.ScreenSpaceOverlay;
+    private Camera? worldCamera;
 
-    public float ReferenceHeight { get; set; } = 960;
+    public float ReferenceWidth
+    {
+        get => referenceWidth;
+        set
+        {
+            referenceWidth = value;
+            LayoutChanges.Mark(this);
+        }
+    }
 
-    public int SortOrder { get; set; }
+    public float ReferenceHeight
+    {
+        get => referenceHeight;
+        set
+        {
+            referenceHeight = value;
+            LayoutChanges.Mark(this);
+        }
+    }
 
-    public CanvasRenderMode RenderMode { get; set; } = CanvasRenderMode.ScreenSpaceOverlay;
+    public int SortOrder
+    {
+        get => sortOrder;
+        set
+        {
+            sortOrder = value;
+            LayoutChanges.Mark(this);
+        }
+    }
+
+    public CanvasRenderMode RenderMode
+    {
+        get => renderMode;
+        set
+        {
+            renderMode = value;
+            LayoutChanges.Mark(this);
+        }
+    }
 
     /// <summary>The camera a <see cref="CanvasRenderMode.ScreenSpaceCamera"/> canvas draws with.</summary>
-    public Camera? WorldCamera { get; set; }
+    public Camera? WorldCamera
+    {
+        get => worldCamera;
+        set
+        {
+            worldCamera = value;
+            LayoutChanges.Mark(this);
+        }
+    }
 
     /// <summary>The camera whose pass draws this canvas; null for an overlay (a camera canvas without a camera is one too).</summary>
     public Camera? DrawingCamera => RenderMode == CanvasRenderMode.ScreenSpaceCamera ? WorldCamera : null;

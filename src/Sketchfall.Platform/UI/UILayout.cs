@@ -14,10 +14,16 @@ public sealed class UILayout
     private readonly List<UINode> nodes = new();
     private readonly List<Canvas> canvases = new();
 
+    private (Engine Engine, Camera? Camera, int Version, int Width, int Height)? built;
+
     public IReadOnlyList<UINode> Nodes => nodes;
 
+    /// <summary>Lays the canvases out, unless nothing they are made from has changed since the last time.</summary>
     public void Build(Engine engine, Camera? camera = null)
     {
+        var key = (engine, camera, engine.LayoutVersion, engine.Input.ScreenWidth, engine.Input.ScreenHeight);
+        if (built == key) return;
+        built = key;
         nodes.Clear();
         engine.CollectComponents(canvases);
         canvases.Sort((a, b) => a.SortOrder.CompareTo(b.SortOrder));
