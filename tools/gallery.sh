@@ -16,19 +16,25 @@ trap 'rm -rf "$work"' EXIT
 # The scripted data folder: a minute of the bot wins the first levels with three stars each.
 dotnet "$game" --headless --autoplay --quit-after 60 --data-dir "$work/played" >/dev/null 2>"$work/played.log"
 
-shoot() { # SIZE SCREEN
+shoot() { # DISPLAY SIZE SCREEN
+  local display="$1"; shift
   local data="$work/$1-$2"
   cp -r "$work/played" "$data"
   mkdir -p "$out/$1"
-  # The screen is held until it has settled, then taken; the time limit only guards against a hang.
-  ALSOFT_DRIVERS=null timeout 120 xvfb-run -a -s "-screen 0 2600x1800x24" dotnet "$game" --data-dir "$data" \
-    --window-size "$1" --show "$2" --screenshot "$out/$1/$2.png" --quit-after 90 >"$data.log" 2>&1 \
-    || { echo "gallery: $1 $2 did not finish; its log:"; tail -n 20 "$data.log"; }
+  rm -f "$out/$1/$2.png"
+  # The screen is held until it has settled, then taken; the time limit only guards against a hang. Each
+  # picture has an X display of its own: xvfb-run -a can hand one number to two servers started together.
+  local status=0
+  ALSOFT_DRIVERS=null timeout 120 xvfb-run -n "$display" -s "-screen 0 2600x1800x24" dotnet "$game" --data-dir "$data" \
+    --window-size "$1" --show "$2" --screenshot "$out/$1/$2.png" --quit-after 90 >"$data.log" 2>&1 || status=$?
+  if (( status != 0 )); then echo "gallery: $1 $2 ended with $status; its log:"; tail -n 20 "$data.log"; fi
 }
 export -f shoot
 export work out game
-printf '%s\n' "${sizes[@]}" | while read -r size; do printf "$size %s\n" "${screens[@]}"; done \
-  | xargs -P "$(nproc)" -n 2 bash -c 'shoot "$0" "$1"'
+display=$((200 + RANDOM % 500))
+for size in "${sizes[@]}"; do
+  for screen in "${screens[@]}"; do echo "$((display++)) $size $screen"; done
+done | xargs -P "$(nproc)" -n 3 bash -c 'shoot "$0" "$1" "$2"'
 
 identify="$(command -v identify || command -v identify-im6.q16)"
 failed=0
