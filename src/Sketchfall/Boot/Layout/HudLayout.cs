@@ -65,6 +65,9 @@ public static class HudLayout
         var track = Panel(holder.Transform, "Track", Palette.BarTrack, 6, new Vector2(0.5f, 0f), new Vector2(TrackWidth, 12), new Vector2(0, 4));
         track.RaycastTarget = false;
         var hintWidth = TrackWidth * InkMeterScale.HintShare;
+        // The track past the hint's length is tinted: ink there is more than the good line needs.
+        Panel(track.Transform, "OverrunTrack", Palette.Orange.WithAlpha(0.3f), 6, new Vector2(0, 0.5f), new Vector2(TrackWidth - hintWidth, 12), new Vector2(hintWidth, 0))
+            .RaycastTarget = false;
         meter.filler = Panel(track.Transform, "Fill", Palette.BarFill, 6, new Vector2(0, 0.5f), new Vector2(hintWidth, 12), Vector2.Zero);
         meter.filler.RaycastTarget = false;
         meter.overrunFiller = Panel(track.Transform, "Overrun", Palette.Orange, 6, new Vector2(0, 0.5f), new Vector2(TrackWidth - hintWidth, 12), new Vector2(hintWidth, 0));
