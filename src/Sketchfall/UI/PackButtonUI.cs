@@ -20,6 +20,9 @@ public sealed class PackButtonUI : Component
     public GameObject locker = null!;
     public UIText lockerStars = null!;
 
+    /// <summary>The gold ring round the card of the open pack that holds the progression's next level.</summary>
+    public GameObject nextRing = null!;
+
     private GameController gameController = null!;
 
     public bool Unlocked => !locker.ActiveInHierarchy;
@@ -40,6 +43,7 @@ public sealed class PackButtonUI : Component
         var locked = data.TotalStars < starsToUnlock;
         locker.SetActive(locked);
         if (locked) lockerStars.Text = starsToUnlock.ToString(CultureInfo.InvariantCulture);
+        nextRing.SetActive(!locked && PackRules.PackOf(data.CurrentLevelId) == packId && data.CurrentLevelId < data.LevelsCount);
     }
 
     public void OnButtonClick()

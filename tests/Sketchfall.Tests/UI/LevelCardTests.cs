@@ -51,4 +51,22 @@ public class LevelCardTests
         game.StepUntil(() => game.Controller.CurrentState == GameController.State.PlayNow, 120);
         Assert.Equal(7, game.Controller.CurrentLevelId);
     }
+
+    /// <summary>The counter, the levels finished with three stars each, and the one pack ringed (none: -1).</summary>
+    [Theory]
+    [InlineData(13, 6, 1)] // 18 stars open the second pack
+    [InlineData(13, 5, -1)] // 15 stars: the next level's pack is still locked, nothing to ring
+    [InlineData(0, 0, 0)]
+    [InlineData(100, 100, -1)] // past the last level
+    public void The_pack_holding_the_next_level_is_ringed_while_it_is_open(int counter, int finished, int ringed)
+    {
+        using var game = new TestGame().BootToPlay();
+        var data = GameData.Instance;
+        for (var i = 0; i < finished; i++) data.UnlockedLevels[i] = new GameData.LevelStatus { LevelId = i, Stars = 3, IsFinished = true };
+        data.CurrentLevelId = counter;
+        game.Controller.GoToMainMenu();
+        game.Controller.ShowPackSelect();
+        var packs = UIManager.Instance.packSelectMenu.PackButtons;
+        Assert.Equal(ringed < 0 ? Array.Empty<int>() : new[] { ringed }, packs.Where(p => p.nextRing.ActiveSelf).Select(p => p.PackId));
+    }
 }

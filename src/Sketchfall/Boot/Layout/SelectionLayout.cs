@@ -51,7 +51,7 @@ public static class SelectionLayout
         var grid = Grid(root.Transform);
         for (var i = 0; i < ButtonCount; i++)
         {
-            var (cell, card, _) = Cell(grid, "Pack" + i, i);
+            var (cell, card, ring) = Cell(grid, "Pack" + i, i);
             var button = cell.AddComponent<UIButton>();
             var pack = cell.AddComponent<PackButtonUI>();
             pack.btn = button;
@@ -73,6 +73,7 @@ public static class SelectionLayout
             pack.lockerStars.Alignment = TextAlignment.Right;
             Image(badge.Transform, "Star", "star", Color.White, new Vector2(1, 0.5f), new Vector2(26, 26), new Vector2(-6, 0)).RaycastTarget = false;
             pack.locker = locker;
+            pack.nextRing = ring;
         }
         return menu;
     }
@@ -93,7 +94,7 @@ public static class SelectionLayout
         var grid = Grid(root.Transform);
         for (var i = 0; i < ButtonCount; i++)
         {
-            var (cell, card, ring) = Cell(grid, "Level" + i, i, ringed: true);
+            var (cell, card, ring) = Cell(grid, "Level" + i, i);
             var level = cell.AddComponent<LevelButtonUI>();
             level.btn = cell.AddComponent<UIButton>();
             level.previewImage = Preview(card);
@@ -108,7 +109,7 @@ public static class SelectionLayout
             foreach (var star in new[] { level.star1, level.star2, level.star3 }) star.RaycastTarget = false;
 
             // The next level to play: a gold ring round the card and a play badge on its picture.
-            level.nextRing = ring!;
+            level.nextRing = ring;
             level.nextMark = Node(card, "NextMark");
             Image(level.nextMark.Transform, "Play", "button-round", Palette.Green, Top, new Vector2(46, 46), new Vector2(PictureSize.X / 2 - 4, -PictureTop + 10))
                 .RaycastTarget = false;
@@ -130,21 +131,17 @@ public static class SelectionLayout
     }
 
     /// <summary>
-    /// A cell of the two-column grid below the title: the button's node, holding the card and, when asked, a
-    /// gold ring behind it (hidden until a level card is the next one).
+    /// A cell of the two-column grid below the title: the button's node, holding the card and a gold ring
+    /// behind it (hidden until the card holds the next level).
     /// </summary>
-    private static (GameObject Cell, Transform Card, GameObject? Ring) Cell(Transform parent, string name, int index, bool ringed = false)
+    private static (GameObject Cell, Transform Card, GameObject Ring) Cell(Transform parent, string name, int index)
     {
         var column = index % Columns;
         var row = index / Columns;
         var offset = new Vector2(column == 0 ? -CellStep.X / 2 : CellStep.X / 2, -row * CellStep.Y);
         var cell = Place(Node(parent, name), Top, CardSize, offset);
-        GameObject? ring = null;
-        if (ringed)
-        {
-            ring = Panel(cell.Transform, "Ring", Palette.Gold, 27, Middle, CardSize + new Vector2(10, 10), Vector2.Zero).GameObject;
-            ring.SetActive(false);
-        }
+        var ring = Panel(cell.Transform, "Ring", Palette.Gold, 27, Middle, CardSize + new Vector2(10, 10), Vector2.Zero).GameObject;
+        ring.SetActive(false);
         var card = Panel(cell.Transform, "Card", Palette.PanelFill, 22, Middle, CardSize, Vector2.Zero);
         return (cell, card.Transform, ring);
     }
