@@ -49,11 +49,7 @@ public class StrokeBodyBenchmarks
             var segment = scene.CreateObject("Collider", line.Transform);
             segment.Transform.Position = new Vector3((a + b) / 2, 0);
             segment.Transform.Rotation = MathF.Atan2(b.Y - a.Y, b.X - a.X) * 180f / MathF.PI;
-            segment.SetActive(false);
-            var box = segment.AddComponent<BoxCollider2D>();
-            box.Size = new Vector2(Vector2.Distance(a, b), 0.1f);
-            box.Enabled = false;
-            segment.SetActive(true);
+            segment.AddDisabledComponent<BoxCollider2D>().Size = new Vector2(Vector2.Distance(a, b), 0.1f);
         }
     }
 

@@ -240,9 +240,10 @@ public abstract class Collider2D : Component, IPhysicsSync
     {
         for (var t = Transform; t != null; t = t.Parent)
         {
-            foreach (var component in t.GameObject.Components)
+            var components = t.GameObject.Components;
+            for (var i = 0; i < components.Count; i++)
             {
-                if (component is Rigidbody2D { Body: not null } body) return body;
+                if (components[i] is Rigidbody2D { Body: not null } body) return body;
             }
         }
         return null;

@@ -50,6 +50,9 @@ public abstract class Component
 
     public bool IsActiveAndEnabled => enabled && GameObject.ActiveInHierarchy && !GameObject.IsDestroyed;
 
+    /// <summary>For a component not yet on an object: whether it starts enabled.</summary>
+    internal void StartEnabled(bool value) => enabled = value;
+
     internal bool Awoken { get; set; }
 
     internal bool Started { get; set; }

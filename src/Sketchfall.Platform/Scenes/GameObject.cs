@@ -56,6 +56,17 @@ public sealed class GameObject
 
     public T AddComponent<T>() where T : Component, new() => (T)Attach(new T());
 
+    /// <summary>
+    /// Adds a component that starts disabled: it wakes now, but is not enabled, and does nothing enabled would do
+    /// (a collider takes no place in the physics world), until it is switched on.
+    /// </summary>
+    public T AddDisabledComponent<T>() where T : Component, new()
+    {
+        var component = new T();
+        component.StartEnabled(false);
+        return (T)Attach(component);
+    }
+
     public Component AddComponent(Type type)
     {
         if (!typeof(Component).IsAssignableFrom(type)) throw new ArgumentException($"{type.Name} is not a component.", nameof(type));

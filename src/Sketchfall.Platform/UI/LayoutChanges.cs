@@ -23,9 +23,11 @@ internal static class LayoutChanges
     {
         for (var t = transform; t != null; t = t.Parent)
         {
-            foreach (var component in t.GameObject.Components)
+            var components = t.GameObject.Components;
+            // By index: a foreach over the interface would allocate, and this runs on every move in the hierarchy.
+            for (var i = 0; i < components.Count; i++)
             {
-                if (component is Canvas) return true;
+                if (components[i] is Canvas) return true;
             }
         }
         return false;

@@ -37,12 +37,8 @@ internal static class StrokeParts
         segment.Transform.Position = new Vector3((a.X + b.X) / 2, (a.Y + b.Y) / 2, 0);
         segment.Transform.Rotation = MathF.Atan2(b.Y - a.Y, b.X - a.X) * 180f / MathF.PI;
         segment.Transform.SetParent(lineObject.Transform, worldPositionStays: true);
-        // Added to an inactive object, the box wakes only when the object is switched back on, by then disabled.
-        segment.SetActive(false);
-        var box = segment.AddComponent<BoxCollider2D>();
+        var box = enabled ? segment.AddComponent<BoxCollider2D>() : segment.AddDisabledComponent<BoxCollider2D>();
         box.Size = new Vector2(Vector2.Distance(a, b), thickness);
-        box.Enabled = enabled;
-        segment.SetActive(true);
         return box;
     }
 
