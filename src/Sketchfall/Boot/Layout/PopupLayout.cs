@@ -58,6 +58,7 @@ public static class PopupLayout
         var ui = window.AddComponent<TutorialScreen>();
         ui.rootView = root;
         ui._hand = hand;
+        PopsIn(root);
         return ui;
     }
 
