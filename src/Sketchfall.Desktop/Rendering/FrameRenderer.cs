@@ -101,6 +101,7 @@ public sealed class FrameRenderer : IDisposable
         // Last: the pause covers the ads too, since nothing under it moves until the player clicks.
         if (app.Pause.IsPaused) pauseOverlay.Draw(quads, width, height);
         quads.End();
+        sprites.EndFrame();
 
         if (frame == null) return;
         device.SetRenderTarget(null);

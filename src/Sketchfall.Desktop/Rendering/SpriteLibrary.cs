@@ -13,7 +13,8 @@ namespace Sketchfall.Desktop.Rendering;
 /// A key with no painter draws as a plain rounded rectangle in the sprite's colour, with one warning per key.
 /// With a cache, a sprite of a fixed key painted by an earlier start is copied in from disk instead; the keys of the
 /// painters' code are worked out in the background at start-up, and a sprite asked for before they are ready is
-/// simply painted.
+/// simply painted. A painted size not shown for <see cref="UnusedFramesBeforeRelease"/> frames is let go (a level's
+/// pictures once it is over, the backdrop's layers once its picture is kept), and made again if it comes back.
 /// </summary>
 public sealed class SpriteLibrary : IDisposable
 {
@@ -21,13 +22,18 @@ public sealed class SpriteLibrary : IDisposable
     public const int LargestSize = 4096;
     private const float ReuseStep = 1.19f;
 
+    /// <summary>Twenty seconds at 60 frames a second: longer than the windows between two levels stay away.</summary>
+    public const int UnusedFramesBeforeRelease = 1200;
+
     private static readonly string[] ArtNamespaces = ["Sketchfall.Desktop.Art"];
 
     private readonly GraphicsDevice device;
     private readonly SpritePainters painters;
     private readonly SpriteCache? cache;
     private readonly Task<Dictionary<string, string>>? artKeys;
-    private readonly Dictionary<string, List<SpriteTextures>> painted = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, List<PaintedSize>> painted = new(StringComparer.Ordinal);
+    private readonly List<string> emptied = new();
+    private int frame;
     private readonly HashSet<string> warned = new(StringComparer.Ordinal);
     // Every sprite is painted here and copied to its texture; grown to the largest one and kept.
     private byte[] pixels = [];
@@ -56,14 +62,38 @@ public sealed class SpriteLibrary : IDisposable
     {
         var w = PixelSize(width);
         var h = PixelSize(height);
-        if (!painted.TryGetValue(key, out var sizes)) painted[key] = sizes = new List<SpriteTextures>();
-        foreach (var textures in sizes)
+        if (!painted.TryGetValue(key, out var sizes)) painted[key] = sizes = new List<PaintedSize>();
+        foreach (var size in sizes)
         {
-            if (Covers(textures.Base.Width, w) && Covers(textures.Base.Height, h)) return textures;
+            if (!Covers(size.Textures.Base.Width, w) || !Covers(size.Textures.Base.Height, h)) continue;
+            size.LastShown = frame;
+            return size.Textures;
         }
-        var fresh = Paint(key, w, h);
+        var fresh = new PaintedSize(Paint(key, w, h)) { LastShown = frame };
         sizes.Add(fresh);
-        return fresh;
+        return fresh.Textures;
+    }
+
+    /// <summary>Call once a frame, after drawing: now and then, lets go of the sizes not shown for a long time.</summary>
+    public void EndFrame()
+    {
+        frame++;
+        if (frame % UnusedFramesBeforeRelease != 0) return;
+        emptied.Clear();
+        foreach (var (key, sizes) in painted)
+        {
+            sizes.RemoveAll(Release);
+            if (sizes.Count == 0) emptied.Add(key);
+        }
+        foreach (var key in emptied) painted.Remove(key);
+    }
+
+    private bool Release(PaintedSize size)
+    {
+        if (frame - size.LastShown < UnusedFramesBeforeRelease) return false;
+        size.Textures.Base.Dispose();
+        size.Textures.Overlay?.Dispose();
+        return true;
     }
 
     private static int PixelSize(float pixels) =>
@@ -111,12 +141,19 @@ public sealed class SpriteLibrary : IDisposable
 
     private sealed record Kept(string Name, string ArtKey);
 
+    private sealed class PaintedSize(SpriteTextures textures)
+    {
+        public SpriteTextures Textures { get; } = textures;
+
+        public int LastShown { get; set; }
+    }
+
     public void Dispose()
     {
-        foreach (var textures in painted.Values.SelectMany(sizes => sizes))
+        foreach (var size in painted.Values.SelectMany(sizes => sizes))
         {
-            textures.Base.Dispose();
-            textures.Overlay?.Dispose();
+            size.Textures.Base.Dispose();
+            size.Textures.Overlay?.Dispose();
         }
         painted.Clear();
     }
