@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Sketchfall.Audio;
 using Sketchfall.Flow;
 using Sketchfall.Platform.UI;
@@ -12,6 +13,9 @@ namespace Sketchfall.UI;
 /// </summary>
 public sealed class MissingLevelUI : WindowUI
 {
+    /// <summary>Canvas units either side of the middle for the home and next buttons side by side.</summary>
+    public const float HomeShift = 100;
+
     public UIText title = null!;
     public UIText body = null!;
     public UIButton homeBtn = null!;
@@ -42,6 +46,9 @@ public sealed class MissingLevelUI : WindowUI
         title.Text = caption;
         body.Text = text;
         nextBtn.GameObject.SetActive(canGoOn);
+        // Alone, the home button takes the middle; beside next, the left half.
+        var home = homeBtn.GameObject.GetComponent<UIRect>()!;
+        home.AnchoredPosition = new Vector2(canGoOn ? -HomeShift : 0, home.AnchoredPosition.Y);
         Show();
     }
 

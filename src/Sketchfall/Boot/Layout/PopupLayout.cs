@@ -39,8 +39,8 @@ public static class PopupLayout
         ui.title.Outline = Palette.CaptionOutline;
         Image(panel, "Cat", "cat", Color.White, Center, new Vector2(130, 130), new Vector2(0, 56)).RaycastTarget = false;
         ui.body = Text(panel, "Body", "More levels are on their way.", 26, UIBuilder.Ink, Center, new Vector2(400, 40), new Vector2(0, -40), bold: false);
-        ui.homeBtn = CaptionButton(panel, "Home", "Home", Palette.Blue, Center, new Vector2(190, 68), new Vector2(-100, -120));
-        ui.nextBtn = CaptionButton(panel, "Next", "Next", Palette.Green, Center, new Vector2(190, 68), new Vector2(100, -120));
+        ui.homeBtn = CaptionButton(panel, "Home", "Home", Palette.Blue, Center, new Vector2(190, 68), new Vector2(-MissingLevelUI.HomeShift, -120));
+        ui.nextBtn = CaptionButton(panel, "Next", "Next", Palette.Green, Center, new Vector2(190, 68), new Vector2(MissingLevelUI.HomeShift, -120));
         return ui;
     }
 
