@@ -1,3 +1,6 @@
-using Sketchfall.Tools.Stress;
+namespace Sketchfall.Tools.Stress;
 
-return StressCommand.Run(args);
+internal static class Program
+{
+    public static int Main(string[] args) => StressCommand.Run(args);
+}

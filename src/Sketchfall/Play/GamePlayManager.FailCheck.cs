@@ -48,7 +48,7 @@ public sealed partial class GamePlayManager
             var stalled = progress.HasStalled(liveElements, mouth, now);
             if (itemsStopped || stalled)
             {
-                if (stalled && !itemsStopped) Log.Info($"[GC] No cake came nearer the cat for {ProgressWatch.StallSeconds} s: the attempt has stalled");
+                if (stalled && !itemsStopped) Log.Info("[GC] The attempt has stalled: no cake came nearer the cat for a while");
                 fsm.ChangeState(State.Fail);
                 SFX.FailMusic();
                 yield break;

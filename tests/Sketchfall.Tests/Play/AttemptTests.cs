@@ -92,26 +92,24 @@ public class AttemptTests
         { "drifts steadily toward the cat", false },
     };
 
-    private static Func<double, Vector2> Motion(string name, Vector2 towardCat) => name switch
+    private static Func<double, Vector2> Motion(string name) => name switch
     {
         "creeps at a thousandth of a unit per second" => _ => new Vector2(0.001f, 0),
         "jitters to and fro in place" => t => new Vector2(((int)(t * 60) % 2 == 0 ? 0.3f : -0.3f), 0),
         "swings two units to and fro, never nearer the cat" => t => new Vector2(0, 2 * MathF.Cos((float)t)),
-        "drifts steadily toward the cat" => _ => towardCat * 0.2f,
+        // The cat is to the right, a little lower: straight right at cake height nears it with nothing in the way.
+        "drifts steadily toward the cat" => _ => new Vector2(0.2f, 0),
         _ => throw new ArgumentOutOfRangeException(nameof(name)),
     };
 
     [Theory]
     [MemberData(nameof(EndlessMotions))]
-    public void An_attempt_that_only_creeps_jitters_or_swings_ends_within_a_minute_but_one_still_getting_somewhere_goes_on(string motion, bool mustEnd)
+    public void An_attempt_that_only_creeps_jitters_or_swings_ends_within_a_minute_and_one_still_getting_somewhere_goes_on_for_a_while(string motion, bool mustEnd)
     {
         using var game = Lab.Start();
         Lab.MoveCakeOverTheFloor();
-        var mouth = game.Engine.FindObjectOfType<FinishObject>()!.GameObject.GetComponent<CircleCollider2D>()!.Bounds.Center;
-        var cake = Lab.Cake;
-        var towardCat = Vector2.Normalize(mouth - cake.rigidBody.Position);
         new Finger(game).Draw(Lab.Hint);
-        cake.gameObject.AddComponent<ScriptedMotion>().velocityAt = Motion(motion, towardCat);
+        Lab.Cake.gameObject.AddComponent<ScriptedMotion>().velocityAt = Motion(motion);
         var released = game.Engine.Clock.Time;
         var failed = () => game.Controller.CurrentState == Sketchfall.Flow.GameController.State.FailFinished;
         if (mustEnd)
@@ -124,6 +122,9 @@ public class AttemptTests
             game.Step(60 * (int)(ProgressWatch.StallSeconds * 2));
             Assert.False(failed());
             Assert.Equal(GamePlayManager.State.Play, GamePlayManager.Instance.CurrentState);
+            // Even an attempt that gets somewhere has had its chance after a while.
+            game.StepUntil(failed, 60 * 60);
+            Assert.InRange(game.Engine.Clock.Time - released, ProgressWatch.MaxSeconds, ProgressWatch.MaxSeconds + 1);
         }
     }
 
