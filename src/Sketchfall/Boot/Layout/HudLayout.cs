@@ -28,7 +28,8 @@ public static class HudLayout
         hud.homeBtn = RoundButton(root.Transform, "Home", "icon-home", Palette.Blue, TopLeft, 66, new Vector2(18, -14));
         hud.restartBtn = RoundButton(root.Transform, "Restart", "icon-restart", Palette.Orange, TopLeft, 66, new Vector2(96, -14));
         hud.hintBtn = RoundButton(root.Transform, "Hint", "icon-hint", Palette.Gold, TopRight, 66, new Vector2(-18, -14));
-        SoundButton(root.Transform, TopRight, new Vector2(-96, -14));
+        // Under home, in the band's empty corner: the top row leaves the caption room for "Level #100".
+        SoundButton(root.Transform, TopLeft, new Vector2(23, -90), 56);
         hud.level = Caption(root.Transform, "Level", new Vector2(0, -16), 40);
 
         // The balance as it was when the level began; the live counters are on the title and the pack selection.
@@ -97,9 +98,9 @@ public static class HudLayout
     }
 
     /// <summary>The sound switch: a round button whose icon shows whether sound is on.</summary>
-    public static SoundButtonUI SoundButton(Transform parent, Vector2 anchor, Vector2 offset)
+    public static SoundButtonUI SoundButton(Transform parent, Vector2 anchor, Vector2 offset, float diameter = 66)
     {
-        var button = RoundButton(parent, "Sound", SoundButtonUI.OnSprite, Palette.Purple, anchor, 66, offset);
+        var button = RoundButton(parent, "Sound", SoundButtonUI.OnSprite, Palette.Purple, anchor, diameter, offset);
         var sound = button.GameObject.AddComponent<SoundButtonUI>();
         sound.button = button;
         sound.icon = button.Transform.Find("Icon")!.GameObject.GetComponent<UIImage>()!;
