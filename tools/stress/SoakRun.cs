@@ -28,6 +28,16 @@ internal static class SoakRun
         var samples = new List<MemorySample>();
         var clock = app.Engine.Clock;
         var start = clock.Time;
+        var bot = app.Autoplayer!;
+        int played = 0, won = 0;
+        // The bot's own list of results would grow with the run; it is counted and emptied before each sample.
+        void CountResults()
+        {
+            played += bot.Results.Count;
+            won += bot.Results.Count(r => r.Outcome == "won");
+            bot.Results.Clear();
+        }
+
         try
         {
             console.Progress()
@@ -41,6 +51,7 @@ internal static class SoakRun
                         app.Step();
                         var elapsed = clock.Time - start;
                         if (elapsed < next) continue;
+                        CountResults();
                         samples.Add(MemorySample.Take(elapsed));
                         task.Value = elapsed;
                         next += sampleSeconds;
@@ -52,8 +63,8 @@ internal static class SoakRun
         {
             app.Shutdown();
         }
+        CountResults();
 
-        var played = app.Autoplayer!.Results;
         var early = samples.Where(s => s.GameSeconds >= seconds * WarmUp && s.GameSeconds < seconds * (WarmUp + Window)).ToList();
         var late = samples.Where(s => s.GameSeconds >= seconds * (1 - Window)).ToList();
         if (early.Count == 0 || late.Count == 0)
@@ -76,7 +87,7 @@ internal static class SoakRun
         console.Write(table);
         console.WriteLine(string.Format(CultureInfo.InvariantCulture,
             "{0:0} game s in {1:0.0} s wall, {2} frames; {3} levels played, {4} won, {5} memory samples",
-            clock.Time - start, wall.Elapsed.TotalSeconds, clock.FrameCount, played.Count, played.Count(r => r.Outcome == "won"), samples.Count));
+            clock.Time - start, wall.Elapsed.TotalSeconds, clock.FrameCount, played, won, samples.Count));
         var grew = heapGrowth > GrowthLimit;
         console.WriteLine(grew
             ? $"the managed heap grew by {Percent(heapGrowth)} (more than {Percent(GrowthLimit)})"
