@@ -40,7 +40,6 @@ public static class SelectionLayout
         HudLayout.Caption(root.Transform, "Title", new Vector2(0, -30), 54).Text = "Packs";
         var menu = window.AddComponent<PackSelectMenu>();
         menu.rootView = root;
-        PopsIn(root);
         menu.backButton = RoundButton(root.Transform, "Back", "icon-back", Palette.Blue, new Vector2(0, 1), 66, new Vector2(18, -24));
         HudLayout.LiveCoins(root.Transform, new Vector2(1, 1), new Vector2(-18, -36));
         var total = Panel(root.Transform, "Total", Palette.Purple.WithAlpha(0.9f), 20, Top, new Vector2(170, 40), new Vector2(0, -104));
@@ -49,6 +48,8 @@ public static class SelectionLayout
         menu.totalStarsLabel = Text(total.Transform, "Label", "0/300", 26, Color.White, new Vector2(1, 0.5f), new Vector2(120, 40), new Vector2(-10, 0));
 
         var grid = Grid(root.Transform);
+        // The screen fades in and its cards grow in a touch, so a change of screen is not a hard cut.
+        PopsIn(root, grid).startScale = 0.94f;
         for (var i = 0; i < ButtonCount; i++)
         {
             var (cell, card, ring) = Cell(grid, "Pack" + i, i);
@@ -85,13 +86,14 @@ public static class SelectionLayout
         Backdrop(root.Transform);
         var menu = window.AddComponent<LevelSelectMenu>();
         menu.rootView = root;
-        PopsIn(root);
         menu.tiles = TilesUnder(root.Transform, null);
         menu.tiles.Color = Color.White.WithAlpha(0.35f);
         HudLayout.Caption(root.Transform, "Title", new Vector2(0, -30), 54).Text = "Levels";
         menu.backButton = RoundButton(root.Transform, "Back", "icon-back", Palette.Blue, new Vector2(0, 1), 66, new Vector2(18, -24));
 
         var grid = Grid(root.Transform);
+        // The screen fades in and its cards grow in a touch, so a change of screen is not a hard cut.
+        PopsIn(root, grid).startScale = 0.94f;
         for (var i = 0; i < ButtonCount; i++)
         {
             var (cell, card, ring) = Cell(grid, "Level" + i, i);
