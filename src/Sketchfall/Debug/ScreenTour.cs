@@ -135,15 +135,20 @@ public sealed class ScreenTour
 
     private static Vector2[] HintPath() => LevelHint.Instance!.Positions.Select(p => new Vector2(p.X, p.Y)).ToArray();
 
-    /// <summary>A level stroke straight across the fixed obstacle nearest the middle, so its middle part is refused.</summary>
-    private Vector2[] StrokeThroughAnObstacle()
+    /// <summary>
+    /// A stroke straight across the fixed obstacle nearest the middle, so its middle part is refused; a level
+    /// without one gets the hint path, held.
+    /// </summary>
+    private static Vector2[] StrokeThroughAnObstacle()
     {
         var level = LevelLoader.Instance.CurrentLevel!;
-        var obstacle = level.GameObject.GetComponentsInChildren<Collider2D>()
+        var obstacles = level.GameObject.GetComponentsInChildren<Collider2D>()
             .Where(c => !c.IsTrigger && c.AttachedRigidbody == null)
             .Select(c => c.Bounds)
             .OrderBy(b => new Vector2(b.X + b.Width / 2, b.Y + b.Height / 2).LengthSquared())
-            .First();
+            .ToList();
+        if (obstacles.Count == 0) return HintPath();
+        var obstacle = obstacles[0];
         var middle = obstacle.Y + obstacle.Height / 2;
         var from = Math.Max(-10.5f, obstacle.X - 3);
         var to = Math.Min(10.5f, obstacle.XMax + 3);
