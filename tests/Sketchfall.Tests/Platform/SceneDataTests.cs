@@ -21,6 +21,14 @@ public class SceneDataTests
         public string Secret => secret;
     }
 
+    /// <summary>Counts its wake-ups, so a test can tell whether a half-built scene ran its hooks.</summary>
+    public sealed class WakeCounter : Component
+    {
+        public static int WakeUps;
+
+        protected internal override void Awake() => Interlocked.Increment(ref WakeUps);
+    }
+
     private static Scene Build(string json)
     {
         var engine = new Engine();
@@ -79,5 +87,17 @@ public class SceneDataTests
     {
         var error = Assert.Throws<SceneDataException>(() => Build(json));
         Assert.Contains(expected, error.Message);
+    }
+
+    [Fact]
+    public void A_scene_whose_file_fails_half_way_wakes_none_of_the_components_it_had_made()
+    {
+        var before = WakeCounter.WakeUps;
+        var error = Assert.Throws<SceneDataException>(() => Build("""
+            { "objects": [ { "name": "A", "components": [ { "type": "WakeCounter" } ] },
+                           { "name": "B", "components": [ { "type": "Holder", "speed": "fast" } ] } ] }
+            """));
+        Assert.Contains("sample: object \"B\": Holder.speed", error.Message);
+        Assert.Equal(before, WakeCounter.WakeUps);
     }
 }

@@ -61,6 +61,36 @@ public class SceneManagerTests
         }
     }
 
+    [Theory]
+    [InlineData("its build throws")]
+    [InlineData("its check refuses it")]
+    public void A_load_whose_scene_cannot_be_built_fails_with_the_reason_leaves_no_scene_and_the_frames_go_on(string failure)
+    {
+        var engine = new Engine();
+        engine.Scenes.Register("Game", scene => scene.CreateObject("Camera"));
+        if (failure == "its build throws") engine.Scenes.Register("level3", scene => throw new FormatException("level3.json: broken"));
+        else engine.Scenes.Register("level3", scene => scene.CreateObject("Cake"), scene => throw new FormatException("level3.json: broken"));
+        engine.Scenes.LoadSceneNow("Game", LoadSceneMode.Single);
+        var log = new MemoryLogSink();
+        Log.AddSink(log);
+        try
+        {
+            var op = engine.Scenes.LoadSceneAsync("level3", LoadSceneMode.Additive)!;
+            engine.Step(3);
+            Assert.True(op.IsDone);
+            Assert.Equal("level3.json: broken", op.Error);
+            Assert.Equal(new[] { "Game" }, engine.Scenes.LoadedScenes.Select(s => s.Name));
+            Assert.DoesNotContain(engine.FindObjectsOfType<Transform>(includeInactive: true), t => t.GameObject.Name == "Cake");
+            Assert.Contains(log.Lines, l => l.Level == LogLevel.Error && l.Message == "Scene 'level3' could not be loaded: level3.json: broken");
+            Assert.Throws<FormatException>(() => engine.Scenes.LoadSceneNow("level3", LoadSceneMode.Additive));
+            Assert.Equal(new[] { "Game" }, engine.Scenes.LoadedScenes.Select(s => s.Name));
+        }
+        finally
+        {
+            Log.RemoveSink(log);
+        }
+    }
+
     [Fact]
     public void Reloading_the_active_scene_rebuilds_it_from_scratch()
     {

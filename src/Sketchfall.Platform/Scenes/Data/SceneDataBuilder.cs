@@ -17,29 +17,38 @@ public static class SceneDataBuilder
             gameObject.Tag = o.Tag;
             byName[o.Name] = gameObject;
         }
-        foreach (var o in data.Objects)
+        try
         {
-            var gameObject = byName[o.Name];
-            if (o.Parent != null)
+            foreach (var o in data.Objects)
             {
-                if (!byName.TryGetValue(o.Parent, out var parent)) throw new SceneDataException($"{source}: '{o.Name}' names a missing parent '{o.Parent}'.");
-                gameObject.Transform.SetParent(parent.Transform, worldPositionStays: false);
+                var gameObject = byName[o.Name];
+                if (o.Parent != null)
+                {
+                    if (!byName.TryGetValue(o.Parent, out var parent)) throw new SceneDataException($"{source}: '{o.Name}' names a missing parent '{o.Parent}'.");
+                    gameObject.Transform.SetParent(parent.Transform, worldPositionStays: false);
+                }
+                gameObject.Transform.LocalPosition = o.Position;
+                gameObject.Transform.LocalRotation = o.Rotation;
+                gameObject.Transform.LocalScale = o.Scale;
             }
-            gameObject.Transform.LocalPosition = o.Position;
-            gameObject.Transform.LocalRotation = o.Rotation;
-            gameObject.Transform.LocalScale = o.Scale;
+            GameObject Find(string name) =>
+                byName.TryGetValue(name, out var found) ? found : throw new SceneDataException($"{source}: a reference names a missing object '{name}'.");
+            var created = new List<(Component Component, ComponentData Data)>();
+            foreach (var o in data.Objects)
+            {
+                foreach (var c in o.Components) created.Add((byName[o.Name].AddComponent(Located(source, o.Name, () => types.Resolve(c.Type))), c));
+            }
+            foreach (var (component, c) in created) Located(source, component.GameObject.Name, () => AuthoredValues.Apply(component, c, Find));
+            foreach (var o in data.Objects)
+            {
+                if (!o.Active) byName[o.Name].SetActive(false);
+            }
         }
-        GameObject Find(string name) =>
-            byName.TryGetValue(name, out var found) ? found : throw new SceneDataException($"{source}: a reference names a missing object '{name}'.");
-        var created = new List<(Component Component, ComponentData Data)>();
-        foreach (var o in data.Objects)
+        catch
         {
-            foreach (var c in o.Components) created.Add((byName[o.Name].AddComponent(Located(source, o.Name, () => types.Resolve(c.Type))), c));
-        }
-        foreach (var (component, c) in created) Located(source, component.GameObject.Name, () => AuthoredValues.Apply(component, c, Find));
-        foreach (var o in data.Objects)
-        {
-            if (!o.Active) byName[o.Name].SetActive(false);
+            // Half-built objects never wake: their hooks would run on members the file never set.
+            foreach (var gameObject in byName.Values) gameObject.SetActive(false);
+            throw;
         }
     }
 
