@@ -1,5 +1,6 @@
 using System.Globalization;
 using Sketchfall.Platform.App;
+using Sketchfall.Platform.Audio;
 using Sketchfall.Platform.Debugging;
 using Sketchfall.Platform.Input;
 using Sketchfall.Platform.Logging;
@@ -25,6 +26,7 @@ public sealed class MediationSdk
     private readonly Random fill;
     private double initialisingSecondsLeft = -1;
     private bool pointerArmed;
+    private AudioManager? heldAudio;
 
     public MediationSdk(MediationSettings settings)
     {
@@ -142,6 +144,7 @@ public sealed class MediationSdk
     {
         if (FullWindow is not { } ad) return;
         FullWindow = null;
+        ReleaseAudio();
         Log.Info($"[Ads] {KindName(ad.Kind)} closed after {ad.Seconds.ToString("0.0", CultureInfo.InvariantCulture)} s");
         var unit = units[ad.AdUnitId];
         unit.State = AdUnitState.Empty;
@@ -240,6 +243,7 @@ public sealed class MediationSdk
             unit.State = AdUnitState.Showing;
             unit.LastEvent = "showing";
             FullWindow = new FullWindowAd(unit.Id, kind);
+            HoldAudio();
             Log.Info($"[Ads] {KindName(kind)} on screen");
             return;
         }
@@ -273,6 +277,22 @@ public sealed class MediationSdk
             pointerArmed = false;
         }
         input.EndFrame();
+    }
+
+    /// <summary>
+    /// A phone hands the speakers to the ad while it covers the app: the game's music pauses at once (a cue the same
+    /// click asks for next stays silent too) and goes on when the ad is gone.
+    /// </summary>
+    private void HoldAudio()
+    {
+        heldAudio = AudioManager.Instance;
+        heldAudio?.Interrupted = true;
+    }
+
+    private void ReleaseAudio()
+    {
+        heldAudio?.Interrupted = false;
+        heldAudio = null;
     }
 
     private AdUnit Unit(string adUnitId, AdUnitKind kind)

@@ -19,6 +19,7 @@ public sealed class AudioManager
     private Playlist? currentPlaylist;
     private MusicState musicState = MusicState.Stopped;
     private bool soundEnabled = true;
+    private bool interrupted;
     private float soundVolume = 1f;
     private float musicVolume = 1f;
 
@@ -45,22 +46,24 @@ public sealed class AudioManager
         {
             if (soundEnabled == value) return;
             soundEnabled = value;
-            if (!value)
-            {
-                backend.StopSounds();
-                if (musicState != MusicState.Playing) return;
-                backend.PauseMusic();
-                musicState = MusicState.Paused;
-            }
-            else if (musicState == MusicState.Paused)
-            {
-                backend.ResumeMusic();
-                musicState = MusicState.Playing;
-            }
-            else
-            {
-                StartMusicIfReady();
-            }
+            if (!value) backend.StopSounds();
+            FollowAudibility();
+        }
+    }
+
+    /// <summary>
+    /// True while something else holds the speakers, as a full-window ad does on a phone: the music pauses where it
+    /// is and new one-shots are dropped (those already sounding ring out); when it ends the music goes on from the
+    /// same place, or the playlist started meanwhile begins. The sound switch still decides once it is over.
+    /// </summary>
+    public bool Interrupted
+    {
+        get => interrupted;
+        set
+        {
+            if (interrupted == value) return;
+            interrupted = value;
+            FollowAudibility();
         }
     }
 
@@ -111,7 +114,7 @@ public sealed class AudioManager
             WarnOnce($"Audio: no sound group named \"{groupName}\"");
             return;
         }
-        if (!soundEnabled) return;
+        if (!Audible) return;
 
         var sample = group.PickVariation(backend, random);
         if (sample == null) return;
@@ -143,9 +146,30 @@ public sealed class AudioManager
     /// <summary>Call once a frame: starts a playlist that was waiting for its tracks to finish rendering.</summary>
     public void Update() => StartMusicIfReady();
 
+    private bool Audible => soundEnabled && !interrupted;
+
+    private void FollowAudibility()
+    {
+        if (!Audible)
+        {
+            if (musicState != MusicState.Playing) return;
+            backend.PauseMusic();
+            musicState = MusicState.Paused;
+        }
+        else if (musicState == MusicState.Paused)
+        {
+            backend.ResumeMusic();
+            musicState = MusicState.Playing;
+        }
+        else
+        {
+            StartMusicIfReady();
+        }
+    }
+
     private void StartMusicIfReady()
     {
-        if (!soundEnabled || musicState != MusicState.Stopped || currentPlaylist == null) return;
+        if (!Audible || musicState != MusicState.Stopped || currentPlaylist == null) return;
         var tracks = currentPlaylist.TryGetTracks();
         if (tracks == null) return;
         backend.PlayMusic(currentPlaylist.Name, tracks, CurrentMusicVolume());

@@ -114,6 +114,65 @@ public sealed class AudioManagerTests : IDisposable
     }
 
     [Fact]
+    public void AnInterruptionPausesTheMusicAndDropsNewSoundsThenResumesWhereItWas()
+    {
+        manager.StartPlaylist("Tune");
+        manager.PlaySound("pop");
+
+        manager.Interrupted = true;
+        manager.PlaySound("pop");
+        manager.Update();
+        manager.Interrupted = false;
+        manager.PlaySound("pop");
+
+        // The pop already sounding rings out; the one asked for meanwhile never plays, and the tune is not restarted.
+        Assert.Equal(["playlist:Tune", "sound:pop", "pause-music", "resume-music", "sound:pop"], backend.Calls);
+    }
+
+    [Theory]
+    [InlineData("mute, interrupt, end, unmute", new[] { "stop-sounds", "pause-music", "resume-music" })]
+    [InlineData("interrupt, mute, end, unmute", new[] { "pause-music", "stop-sounds", "resume-music" })]
+    [InlineData("interrupt, mute, unmute, end", new[] { "pause-music", "stop-sounds", "resume-music" })]
+    [InlineData("mute, interrupt, unmute, end", new[] { "stop-sounds", "pause-music", "resume-music" })]
+    public void TheMusicComesBackOnlyWhenNeitherTheSwitchNorAnInterruptionHoldsIt(string steps, string[] expected)
+    {
+        manager.StartPlaylist("Tune");
+        backend.Clear();
+        var heard = new List<bool>();
+
+        foreach (var step in steps.Split(", "))
+        {
+            switch (step)
+            {
+                case "mute": manager.SoundEnabled = false; break;
+                case "unmute": manager.SoundEnabled = true; break;
+                case "interrupt": manager.Interrupted = true; break;
+                case "end": manager.Interrupted = false; break;
+            }
+            heard.Add(backend.Calls.Count > 0 && backend.Calls[^1] == "resume-music");
+        }
+
+        Assert.Equal(expected, backend.Calls);
+        Assert.Equal([false, false, false, true], heard);
+    }
+
+    [Fact]
+    public void APlaylistStartedDuringAnInterruptionBeginsFromTheTopWhenItEnds()
+    {
+        manager.AddPlaylist("Other", [ReadyTrack("other")]);
+        manager.StartPlaylist("Tune");
+        manager.Interrupted = true;
+
+        manager.StartPlaylist("Other");
+        manager.Update();
+        Assert.Equal(["playlist:Tune", "pause-music", "stop-music"], backend.Calls);
+
+        manager.Interrupted = false;
+
+        Assert.Equal("playlist:Other", backend.Calls[^1]);
+    }
+
+    [Fact]
     public void ASoundAskedForBeforeItsClipIsRenderedIsSkipped()
     {
         var rendering = new TaskCompletionSource<AudioClip>();
