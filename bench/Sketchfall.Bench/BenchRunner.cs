@@ -11,20 +11,29 @@ public sealed class BenchRunner(IBenchmark benchmark) : IBenchEntry
 
     public void Run(BenchSettings settings, TextWriter output)
     {
-        var samples = Measure(benchmark, settings);
+        var aetherBefore = 0L;
+        var samples = Measure(benchmark, settings, () => aetherBefore = benchmark.AetherAllocatedBytes);
+        var aether = (benchmark.AetherAllocatedBytes - aetherBefore) / (double)settings.Iterations;
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{Name}: {samples} ({settings.Iterations} runs after {settings.WarmUp} warm-up)"));
+            $"{Name}: {samples}, of which {aether:0} B in Aether's step ({settings.Iterations} runs after {settings.WarmUp} warm-up)"));
     }
 
-    public static FrameSamples Measure(IBenchmark benchmark, BenchSettings settings)
+    /// <param name="warmedUp">Called once the warm-up is over, before the first measured run.</param>
+    private static FrameSamples Measure(IBenchmark benchmark, BenchSettings settings, Action warmedUp)
     {
         benchmark.Setup();
         try
         {
-            for (var i = 0; i < settings.WarmUp; i++) benchmark.Run();
+            for (var i = 0; i < settings.WarmUp; i++)
+            {
+                benchmark.BeforeRun();
+                benchmark.Run();
+            }
+            warmedUp();
             var samples = new FrameSamples();
             for (var i = 0; i < settings.Iterations; i++)
             {
+                benchmark.BeforeRun();
                 var elapsed = FrameTimer.Time(benchmark.Run, out var allocated);
                 samples.Add(elapsed, allocated);
             }

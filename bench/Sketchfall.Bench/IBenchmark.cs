@@ -12,5 +12,13 @@ public interface IBenchmark
     /// <summary>One iteration of the work being measured.</summary>
     void Run();
 
+    /// <summary>Managed bytes Aether's steps have allocated so far, for the share of the total that is Aether's own.</summary>
+    long AetherAllocatedBytes => 0;
+
+    /// <summary>Untimed, before every iteration: puts the scene back where the next one should start.</summary>
+    void BeforeRun()
+    {
+    }
+
     void Cleanup();
 }

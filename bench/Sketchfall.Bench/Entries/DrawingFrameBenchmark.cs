@@ -1,4 +1,5 @@
 using System.Numerics;
+using Sketchfall.Platform.Physics;
 
 namespace Sketchfall.Bench.Entries;
 
@@ -13,6 +14,8 @@ public sealed class DrawingFrameBenchmark : IBenchmark
     public string Name => "frame-drawing";
 
     public string Description => "one headless frame of level 0 while a stroke grows by one point";
+
+    public long AetherAllocatedBytes => PhysicsWorld2D.For(game!.App.Engine).AllocatedInStepBytes;
 
     public void Setup()
     {

@@ -1,3 +1,5 @@
+using Sketchfall.Platform.Physics;
+
 namespace Sketchfall.Bench.Entries;
 
 /// <summary>One headless frame of the first level while nothing is drawn or moving.</summary>
@@ -8,6 +10,8 @@ public sealed class IdleFrameBenchmark : IBenchmark
     public string Name => "frame-idle";
 
     public string Description => "one headless frame of level 0 waiting for the player's stroke";
+
+    public long AetherAllocatedBytes => PhysicsWorld2D.For(game!.App.Engine).AllocatedInStepBytes;
 
     public void Setup() => game = PlayingGame.BootToFirstLevel();
 

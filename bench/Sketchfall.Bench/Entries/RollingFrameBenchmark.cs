@@ -1,13 +1,23 @@
+using Sketchfall.Platform.Physics;
+
 namespace Sketchfall.Bench.Entries;
 
-/// <summary>One headless frame after the release of level 0, while the cake rolls down the drawn line.</summary>
+/// <summary>
+/// One headless frame of level 0 in the first second and a half after the release, while the cake rolls down the
+/// drawn line; after that the level is played again from the start and the hint drawn anew, untimed.
+/// </summary>
 public sealed class RollingFrameBenchmark : IBenchmark
 {
+    private const int RollingFrames = 90;
+
     private PlayingGame? game;
+    private int sinceRelease;
 
     public string Name => "frame-rolling";
 
-    public string Description => "one headless frame of level 0 after the release, items and line moving";
+    public string Description => "one headless frame of level 0 in the 1.5 s after the release, items and line moving";
+
+    public long AetherAllocatedBytes => PhysicsWorld2D.For(game!.App.Engine).AllocatedInStepBytes;
 
     public void Setup()
     {
@@ -15,7 +25,19 @@ public sealed class RollingFrameBenchmark : IBenchmark
         game.DrawHint();
     }
 
-    public void Run() => game!.App.Step();
+    public void BeforeRun()
+    {
+        if (sinceRelease < RollingFrames) return;
+        game!.Restart();
+        game.DrawHint();
+        sinceRelease = 0;
+    }
+
+    public void Run()
+    {
+        game!.App.Step();
+        sinceRelease++;
+    }
 
     public void Cleanup() => game!.Shutdown();
 }

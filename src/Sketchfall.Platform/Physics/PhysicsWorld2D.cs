@@ -68,6 +68,9 @@ public sealed class PhysicsWorld2D : IFrameSystem
 
     internal bool IsLocked => World.IsLocked;
 
+    /// <summary>Managed bytes Aether's own steps have allocated, so a measurement can tell its share from the engine's.</summary>
+    internal long AllocatedInStepBytes { get; private set; }
+
     /// <summary>A static body at the origin with no shape, for joints pinned to the world.</summary>
     internal Body Ground => ground ??= World.CreateBody();
 
@@ -106,7 +109,9 @@ public sealed class PhysicsWorld2D : IFrameSystem
         foreach (var work in beforeStepSnapshot) work.BeforeStep(dt);
         var gravity = World.Gravity;
         foreach (var body in bodies) body.ApplyScaledGravity(gravity);
+        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         World.Step(dt);
+        AllocatedInStepBytes += GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         worldUsed |= world.BodyList.Count > 0;
         RunDeferredSyncs();
         bodiesSnapshot.Clear();
