@@ -1,4 +1,5 @@
 using Sketchfall.Platform.Audio;
+using Sketchfall.Platform.Audio.Synthesis;
 
 namespace Sketchfall.Audio;
 
@@ -13,29 +14,58 @@ public static class GameAudioSetup
 {
     public static void Register(AudioManager manager, SoundCache? cache = null)
     {
+        var rendering = new BankRendering(manager.IsAudible);
         // The music is the longest to render and the first thing a level asks for, so it starts first.
         foreach (var playlist in SoundBank.Playlists)
         {
-            manager.AddPlaylist(playlist.Name, Schedule(manager, playlist.Tracks.Count, i => cache != null
-                ? cache.Track(playlist.TrackName(i), RecipeKey.Of(playlist.TrackName(i), playlist.Tracks[i]), AudioFormat.SampleRate, () => playlist.RenderTrack(i))
-                : InMemory(playlist.RenderTrack(i))), playlist.Volume);
+            manager.AddPlaylist(playlist.Name, rendering.Schedule(playlist.Tracks.Count, i => cache != null
+                ? cache.Track(playlist.TrackName(i), RecipeKey.Of(playlist.TrackName(i), playlist.Tracks[i]), AudioFormat.SampleRate, () => rendering.Synthesize(() => playlist.RenderTrack(i)))
+                : InMemory(rendering.Synthesize(() => playlist.RenderTrack(i)))), playlist.Volume);
         }
         foreach (var group in SoundBank.SoundGroups)
         {
-            manager.AddSoundGroup(group.Name, Schedule(manager, group.Variations.Count, i => cache != null
-                ? cache.Clip(group.VariationName(i), RecipeKey.Of(group.VariationName(i), group.Variations[i]), AudioFormat.SampleRate, () => group.RenderVariation(i))
-                : group.RenderVariation(i)), group.Volume);
+            manager.AddSoundGroup(group.Name, rendering.Schedule(group.Variations.Count, i => cache != null
+                ? cache.Clip(group.VariationName(i), RecipeKey.Of(group.VariationName(i), group.Variations[i]), AudioFormat.SampleRate, () => rendering.Synthesize(() => group.RenderVariation(i)))
+                : rendering.Synthesize(() => group.RenderVariation(i))), group.Volume);
         }
+        rendering.ReleaseMemoryWhenDone();
     }
 
-    private static MusicTrack InMemory(AudioClip clip) =>
-        MusicTrack.FromPcm(clip.Name, Platform.Audio.Synthesis.Pcm16.Encode(clip.Samples), clip.SampleRate);
+    private static MusicTrack InMemory(AudioClip clip) => MusicTrack.FromPcm(clip.Name, Pcm16.Encode(clip.Samples), clip.SampleRate);
 
-    /// <summary>One task per clip, started on the thread pool only when the manager can be heard.</summary>
-    private static IReadOnlyList<Task<T>> Schedule<T>(AudioManager manager, int count, Func<int, T> render)
+    /// <summary>The bank's render tasks, and whether any of them had to synthesize rather than load.</summary>
+    private sealed class BankRendering(bool audible)
     {
-        var tasks = Enumerable.Range(0, count).Select(i => new Task<T>(() => render(i))).ToList();
-        if (manager.IsAudible) tasks.ForEach(t => t.Start(TaskScheduler.Default));
-        return tasks;
+        private readonly List<Task> started = new();
+        private volatile bool synthesized;
+
+        /// <summary>One task per clip, started on the thread pool only when the manager can be heard.</summary>
+        public IReadOnlyList<Task<T>> Schedule<T>(int count, Func<int, T> render)
+        {
+            var tasks = Enumerable.Range(0, count).Select(i => new Task<T>(() => render(i))).ToList();
+            if (!audible) return tasks;
+            tasks.ForEach(t => t.Start(TaskScheduler.Default));
+            started.AddRange(tasks);
+            return tasks;
+        }
+
+        public AudioClip Synthesize(Func<AudioClip> render)
+        {
+            synthesized = true;
+            return render();
+        }
+
+        /// <summary>
+        /// Synthesis goes through a few hundred megabytes of buffers that are garbage once the clips are made; the
+        /// collector would keep that memory for the rest of the run, so it is handed back once, when all are done.
+        /// </summary>
+        public void ReleaseMemoryWhenDone()
+        {
+            if (started.Count == 0) return;
+            Task.WhenAll(started).ContinueWith(_ =>
+            {
+                if (synthesized) GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            }, TaskScheduler.Default);
+        }
     }
 }
