@@ -35,6 +35,11 @@ internal sealed class LevelSurvey : IDisposable
             var data = app.Levels.Load(level);
             return new LevelPlan(level, file, data.Idea ?? "", data.Objects.Count(o => o.Tag == GamePlayManager.CollectTag), 0, e.Problems, []);
         }
+        catch (Exception e)
+        {
+            // A hook of the level's own objects that throws as they wake: the game refuses such a level too.
+            return new LevelPlan(level, file, "", 0, 0, [$"{file}: the level could not be built: {e.GetType().Name}: {e.Message}"], []);
+        }
         try
         {
             var idea = app.Levels.Load(level).Idea ?? "";

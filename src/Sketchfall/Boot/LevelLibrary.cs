@@ -40,7 +40,14 @@ public sealed partial class LevelLibrary
 
     public void RegisterAll(SceneManager scenes)
     {
-        foreach (var id in LevelIds) scenes.Register(SceneName(id), scene => SceneDataBuilder.Build(scene, Load(id), types), scene => Check(scene, id));
+        foreach (var id in LevelIds)
+        {
+            var file = SceneName(id) + ".json";
+            scenes.Register(
+                SceneName(id),
+                scene => SceneDataBuilder.Build(scene, Load(id), types, beforeWake: built => Refuse(LevelContract.CheckComposition(built, file))),
+                scene => Refuse(LevelContract.CheckPlacement(scene, file)));
+        }
     }
 
     /// <summary>The parsed level file, read once and kept, so a restart does not touch the disk.</summary>
@@ -55,12 +62,11 @@ public sealed partial class LevelLibrary
     }
 
     /// <summary>
-    /// Holds the built level to the level contract before its first frame, as the validator does: a level that
-    /// breaks it is refused whole, so the game never plays half a level.
+    /// The game plays only what the validator would pass: a level that breaks the level contract is refused whole
+    /// before its first frame, its makeup before its objects wake, its placement once they are awake.
     /// </summary>
-    private static void Check(Scene scene, int levelId)
+    private static void Refuse(IReadOnlyList<string> problems)
     {
-        var problems = LevelContract.Check(scene, SceneName(levelId) + ".json");
         if (problems.Count > 0) throw new LevelContractException(problems);
     }
 

@@ -42,22 +42,38 @@ public static class LevelContract
     private const float SkinSlack = 0.02f;
 
     /// <summary>Every broken rule of <paramref name="scene"/>, in a fixed order; empty when the level keeps the contract.</summary>
-    public static IReadOnlyList<string> Check(Scene scene, string fileName)
+    public static IReadOnlyList<string> Check(Scene scene, string fileName) => [.. CheckComposition(scene, fileName), .. CheckPlacement(scene, fileName)];
+
+    /// <summary>
+    /// The rules on what the level is made of (its root, hint, cat, cakes and shapes). They read only components
+    /// and authored members, so they hold before the level's objects wake, whose hooks rely on them.
+    /// </summary>
+    public static IReadOnlyList<string> CheckComposition(Scene scene, string fileName) => Collect(scene, fileName, (objects, report) =>
+    {
+        CheckRoot(objects, report);
+        CheckHint(objects, report);
+        CheckCat(objects, report);
+        CheckCakes(objects, report);
+        CheckShapes(objects, report);
+    });
+
+    /// <summary>The rules on where things are (the view, the hint's clearance, the banner, overlaps); they need the level awake, its colliders in the physics world.</summary>
+    public static IReadOnlyList<string> CheckPlacement(Scene scene, string fileName) => Collect(scene, fileName, (objects, report) =>
+    {
+        // The composition rules report on the hint and the cat; here they only find them.
+        var hint = CheckHint(objects, _ => { });
+        var cat = CheckCat(objects, _ => { });
+        var solids = SolidColliders(objects);
+        CheckInsideView(objects, hint, report);
+        if (hint != null) CheckHintClearance(hint, solids, report);
+        if (cat != null) CheckAboveBanner(cat, report);
+        CheckOverlaps(solids, objects.SelectMany(o => o.GetComponents<Joint2D>()).ToList(), report);
+    });
+
+    private static List<string> Collect(Scene scene, string fileName, Action<List<GameObject>, Action<string>> rules)
     {
         var problems = new List<string>();
-        void Report(string message) => problems.Add(fileName + ": " + message);
-        var objects = scene.Objects.Where(o => !o.IsDestroyed).ToList();
-
-        CheckRoot(objects, Report);
-        var hint = CheckHint(objects, Report);
-        var cat = CheckCat(objects, Report);
-        CheckCakes(objects, Report);
-        CheckShapes(objects, Report);
-        var solids = SolidColliders(objects);
-        CheckInsideView(objects, hint, Report);
-        if (hint != null) CheckHintClearance(hint, solids, Report);
-        if (cat != null) CheckAboveBanner(cat, Report);
-        CheckOverlaps(solids, objects.SelectMany(o => o.GetComponents<Joint2D>()).ToList(), Report);
+        rules(scene.Objects.Where(o => !o.IsDestroyed).ToList(), message => problems.Add(fileName + ": " + message));
         return problems;
     }
 

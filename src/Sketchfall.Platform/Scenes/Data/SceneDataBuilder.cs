@@ -6,7 +6,8 @@ namespace Sketchfall.Platform.Scenes.Data;
 /// </summary>
 public static class SceneDataBuilder
 {
-    public static void Build(Scene scene, SceneData data, ComponentTypes types)
+    /// <param name="beforeWake">Looks the built scene over before any of its objects wakes, and throws to refuse it.</param>
+    public static void Build(Scene scene, SceneData data, ComponentTypes types, Action<Scene>? beforeWake = null)
     {
         var source = data.Source.Length > 0 ? data.Source : data.Name;
         var byName = new Dictionary<string, GameObject>(StringComparer.Ordinal);
@@ -43,6 +44,7 @@ public static class SceneDataBuilder
             {
                 if (!o.Active) byName[o.Name].SetActive(false);
             }
+            beforeWake?.Invoke(scene);
         }
         catch
         {
