@@ -17,7 +17,7 @@ public static class SelectionLayout
     private const float RowLift = 4;
     private static readonly Vector2 CardSize = new(244, 140);
     // Rows close enough that the last one clears the ad banner along the bottom of the window.
-    private static readonly Vector2 CellStep = new(260, 148);
+    private static readonly Vector2 CellStep = new(260, 146);
     private static readonly Vector2 PictureSize = new(132, 88);
     private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Vector2 Middle = new(0.5f, 0.5f);
@@ -149,13 +149,14 @@ public static class SelectionLayout
     }
 
     /// <summary>
-    /// The box the cards sit in: centred a little below the middle, so it starts under the title in a 9:16
-    /// window and keeps the grid in the middle of a taller one instead of leaving the lower half empty.
+    /// The box the cards sit in: centred a little below the middle, so in a 9:16 window it starts under the
+    /// title and ends above the banner, and in a taller one it stays in the middle instead of leaving the lower
+    /// half empty.
     /// </summary>
     private static Transform Grid(Transform root)
     {
         var size = new Vector2(Columns * CellStep.X, (Rows - 1) * CellStep.Y + CardSize.Y);
-        return Place(Node(root, "Grid"), Middle, size, new Vector2(0, -60)).Transform;
+        return Place(Node(root, "Grid"), Middle, size, new Vector2(0, -44)).Transform;
     }
 
     private static UIImage Preview(Transform card)
