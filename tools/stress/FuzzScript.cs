@@ -12,15 +12,15 @@ namespace Sketchfall.Tools.Stress;
 /// </summary>
 internal sealed class FuzzScript : IPointerScript
 {
+    /// <summary>Frames a stroke may take to draw at most (not counting its pauses): eight seconds.</summary>
+    private const int MaxStrokeFrames = 480;
+
     /// <summary>Where the pointer may go inside the window, with a little room beyond its edges.</summary>
     private static readonly Vector2 Reach = LevelContract.ViewHalfExtent + new Vector2(1, 1);
 
     /// <summary>The pointer of each frame; over the restart button, its world point is asked for when the frame comes.</summary>
     private readonly List<(PointerSample Sample, bool OverRestart)> frames = new();
     private readonly Func<Vector2> restartButton;
-
-    /// <summary>Frames a stroke may take to draw at most (not counting its pauses): eight seconds.</summary>
-    private const int MaxStrokeFrames = 480;
 
     private FuzzScript(Func<Vector2> restartButton) => this.restartButton = restartButton;
 
