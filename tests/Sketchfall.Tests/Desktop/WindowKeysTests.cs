@@ -42,9 +42,11 @@ public sealed class WindowKeysTests
     {
         var script = new StringBuilder();
         script.AppendLine("set -u");
-        script.AppendLine($"dotnet '{DesktopProcess.DllPath}' --quit-after 8 --data-dir '{dataDir}' > '{log}' 2>&1 &");
+        // Game time stands still while paused, so the quit comes a few seconds after the resuming click.
+        script.AppendLine($"dotnet '{DesktopProcess.DllPath}' --quit-after 14 --data-dir '{dataDir}' > '{log}' 2>&1 &");
         script.AppendLine("game=$!");
-        script.AppendLine("sleep 4");
+        script.AppendLine("for i in $(seq 1 100); do xdotool search --name '^Sketchfall$' >/dev/null 2>&1 && break; sleep 0.1; done");
+        script.AppendLine("sleep 3");
         script.AppendLine("window=$(xdotool search --name '^Sketchfall$' 2>/dev/null | tail -n 1)");
         script.AppendLine("press() { xdotool windowfocus \"$window\"; xdotool keydown \"$1\"; sleep 0.1; xdotool keyup \"$1\"; sleep 1; }");
         script.AppendLine("press F11");
