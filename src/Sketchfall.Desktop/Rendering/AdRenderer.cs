@@ -18,7 +18,8 @@ namespace Sketchfall.Desktop.Rendering;
 /// </summary>
 public sealed class AdRenderer
 {
-    private static readonly EngineColor Backdrop = Palette.Shade.WithAlpha(0.95f);
+    // Opaque, as a phone's ad is: the game and the banner waiting underneath do not show through.
+    private static readonly EngineColor Backdrop = Palette.Shade.WithAlpha(1f);
     private static readonly EngineColor Tag = EngineColor.Black.WithAlpha(0.5f);
 
     private const int PackCount = 10;
