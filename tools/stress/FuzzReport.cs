@@ -6,9 +6,9 @@ namespace Sketchfall.Tools.Stress;
 /// <summary>
 /// A worker's answer to one fuzzed attempt: what the script did, how the attempt ended ("won", "failed", or
 /// "left to the player" when no stroke was kept), the game seconds from the last release to the end, and the
-/// fault, when there was one, with its detail.
+/// fault, when there was one, with its detail; and the errors the game logged meanwhile.
 /// </summary>
-internal sealed record FuzzReport(int Id, int Level, string Script, string Outcome, double SecondsAfterRelease, FuzzFault? Fault, string? Detail, long Frames)
+internal sealed record FuzzReport(int Id, int Level, string Script, string Outcome, double SecondsAfterRelease, FuzzFault? Fault, string? Detail, long Frames, IReadOnlyList<string>? Errors = null)
 {
     public const string Won = "won";
     public const string Failed = "failed";

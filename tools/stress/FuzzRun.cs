@@ -14,6 +14,8 @@ internal static class FuzzRun
 {
     private const int ListedFaults = 20;
 
+    private const int ListedErrors = 5;
+
     /// <summary>Wall time after which a worker that has not answered is taken for hung: one attempt takes well under a second.</summary>
     private static readonly TimeSpan JobTimeout = TimeSpan.FromSeconds(60);
 
@@ -59,6 +61,13 @@ internal static class FuzzRun
             console.MarkupLine($"[red]{Name(r.Fault!.Value).EscapeMarkup()}[/] stroke {r.Id} at level {r.Level}: {(r.Detail ?? "").EscapeMarkup()}");
         }
         if (faults.Count > ListedFaults) console.WriteLine($"... and {faults.Count - ListedFaults} more");
+        // Errors the game logged are not faults by themselves, but each is worth a look.
+        var logged = reports.Where(r => r.Errors is { Count: > 0 }).ToList();
+        if (logged.Count > 0) console.WriteLine($"{logged.Count} stroke(s) made the game log errors, among them:");
+        foreach (var error in logged.SelectMany(r => r.Errors!).GroupBy(e => e).OrderByDescending(g => g.Count()).Take(ListedErrors))
+        {
+            console.WriteLine($"  {error.Count()} × {error.Key}");
+        }
         var longest = ended.Count > 0 ? ended.Max(r => r.SecondsAfterRelease) : 0;
         var frames = reports.Sum(r => r.Frames);
         console.WriteLine(string.Format(CultureInfo.InvariantCulture,

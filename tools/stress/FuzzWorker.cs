@@ -1,10 +1,12 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
+using R3;
 using Sketchfall.Boot;
 using Sketchfall.Debug;
 using Sketchfall.Play;
 using Sketchfall.Platform;
+using Sketchfall.Platform.Logging;
 using Sketchfall.Platform.Physics;
 using Sketchfall.Platform.Rendering;
 using Sketchfall.UI;
@@ -21,8 +23,15 @@ internal static class FuzzWorker
     /// <summary>Game seconds after its release within which every attempt must have ended.</summary>
     public const double BoundSeconds = 60;
 
+    private static Exception? swallowed;
+
     public static int Run(string contentDir, TextReader input, TextWriter output)
     {
+        // A subscriber that throws is resumed by the streams and its exception handed here, not thrown: caught
+        // for the attempt's report (the streams' own default would write it into the answers).
+        ObservableSystem.RegisterUnhandledExceptionHandler(e => swallowed ??= e);
+        var errors = new MemoryLogSink();
+        Log.AddSink(errors);
         var app = Boot(contentDir);
         var bodies = new List<Rigidbody2D>();
         try
@@ -33,13 +42,17 @@ internal static class FuzzWorker
                 var job = FuzzJob.Parse(line);
                 var frames = app.Engine.Clock.FrameCount;
                 FuzzReport report;
+                swallowed = null;
+                errors.Clear();
+                FuzzReport Thrown(Exception e) => new(job.Id, job.Level, "", "", 0, FuzzFault.Exception, Describe(e), app.Engine.Clock.FrameCount - frames);
                 try
                 {
                     report = Play(app, job, bodies);
+                    if (swallowed is { } resumed) report = Thrown(resumed);
                 }
                 catch (Exception e)
                 {
-                    report = new FuzzReport(job.Id, job.Level, "", "", 0, FuzzFault.Exception, Describe(e), app.Engine.Clock.FrameCount - frames);
+                    report = Thrown(e);
                 }
                 // A game that threw or left something non-finite is not trusted with the next attempt.
                 if (report.Fault is FuzzFault.Exception or FuzzFault.NonFinitePose)
@@ -48,6 +61,8 @@ internal static class FuzzWorker
                     app.Shutdown();
                     app = Boot(contentDir);
                 }
+                var logged = errors.Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message).Distinct().Take(3).ToList();
+                if (logged.Count > 0) report = report with { Errors = logged };
                 output.WriteLine(report.ToJson());
                 output.Flush();
             }
