@@ -62,11 +62,14 @@ public sealed class QuadBatch : IDisposable
     public void Draw(Texture2D texture, ScreenBox box, Color color, float clipRight = float.PositiveInfinity) =>
         Draw(texture, box, texture.Bounds, color, clipRight);
 
-    /// <summary>Draws the whole texture centred on a point, sized and turned (radians, clockwise on screen).</summary>
-    public void DrawTurned(Texture2D texture, Vector2 center, Vector2 size, float radians, Color color, SpriteEffects effects)
+    /// <summary>
+    /// Draws the whole texture centred on a point, turned (radians, clockwise on screen) and sized so that its
+    /// picture, inside a transparent <paramref name="margin"/> of texture pixels, fills <paramref name="size"/>.
+    /// </summary>
+    public void DrawTurned(Texture2D texture, Vector2 center, Vector2 size, float radians, Color color, SpriteEffects effects, int margin = 0)
     {
         var origin = new Vector2(texture.Width / 2f, texture.Height / 2f);
-        var scale = new Vector2(size.X / texture.Width, size.Y / texture.Height);
+        var scale = new Vector2(size.X / (texture.Width - 2 * margin), size.Y / (texture.Height - 2 * margin));
         batch.Draw(texture, center, null, color, radians, origin, scale, effects, 0f);
     }
 

@@ -32,6 +32,7 @@ public sealed class SpriteLibrary : IDisposable
     private readonly SpriteCache? cache;
     private readonly Task<Dictionary<string, string>>? artKeys;
     private readonly Dictionary<string, List<PaintedSize>> painted = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, List<PaintedSize>> paintedWithMargin = new(StringComparer.Ordinal);
     private readonly List<string> emptied = new();
     private int frame;
     private readonly HashSet<string> warned = new(StringComparer.Ordinal);
@@ -57,19 +58,25 @@ public sealed class SpriteLibrary : IDisposable
     /// <summary>Width over height of the sprite's design; 1 for unknown keys.</summary>
     public float AspectOf(string key) => painters.Find(key)?.Aspect ?? 1f;
 
-    /// <summary>The sprite painted for showing at <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
-    public SpriteTextures Get(string key, float width, float height)
+    /// <summary>
+    /// The sprite painted for showing at <paramref name="width"/> × <paramref name="height"/> pixels. With
+    /// <paramref name="margin"/> its textures have a transparent border of <see cref="SpriteTextures.EdgeMargin"/>
+    /// pixels: a picture that fills its box then gets a filtered edge when drawn turned, where the quad's own
+    /// edge would be a staircase without multisampling.
+    /// </summary>
+    public SpriteTextures Get(string key, float width, float height, bool margin = false)
     {
         var w = PixelSize(width);
         var h = PixelSize(height);
-        if (!painted.TryGetValue(key, out var sizes)) painted[key] = sizes = new List<PaintedSize>();
+        var byKey = margin ? paintedWithMargin : painted;
+        if (!byKey.TryGetValue(key, out var sizes)) byKey[key] = sizes = new List<PaintedSize>();
         foreach (var size in sizes)
         {
-            if (!Covers(size.Textures.Base.Width, w) || !Covers(size.Textures.Base.Height, h)) continue;
+            if (!Covers(size.Textures.ArtWidth, w) || !Covers(size.Textures.ArtHeight, h)) continue;
             size.LastShown = frame;
             return size.Textures;
         }
-        var fresh = new PaintedSize(Paint(key, w, h)) { LastShown = frame };
+        var fresh = new PaintedSize(Paint(key, w, h, margin ? SpriteTextures.EdgeMargin : 0)) { LastShown = frame };
         sizes.Add(fresh);
         return fresh.Textures;
     }
@@ -79,13 +86,19 @@ public sealed class SpriteLibrary : IDisposable
     {
         frame++;
         if (frame % UnusedFramesBeforeRelease != 0) return;
+        ReleaseUnshown(painted);
+        ReleaseUnshown(paintedWithMargin);
+    }
+
+    private void ReleaseUnshown(Dictionary<string, List<PaintedSize>> byKey)
+    {
         emptied.Clear();
-        foreach (var (key, sizes) in painted)
+        foreach (var (key, sizes) in byKey)
         {
             sizes.RemoveAll(Release);
             if (sizes.Count == 0) emptied.Add(key);
         }
-        foreach (var key in emptied) painted.Remove(key);
+        foreach (var key in emptied) byKey.Remove(key);
     }
 
     private bool Release(PaintedSize size)
@@ -101,17 +114,18 @@ public sealed class SpriteLibrary : IDisposable
 
     private static bool Covers(int paintedSize, int shownSize) => paintedSize >= shownSize && paintedSize <= shownSize * ReuseStep + 1;
 
-    private SpriteTextures Paint(string key, int width, int height)
+    private SpriteTextures Paint(string key, int width, int height, int margin)
     {
         var painter = painters.Find(key);
         if (painter == null)
         {
             if (warned.Add(key)) Log.Warning($"No painter for sprite '{key}'; drawing a plain rounded rectangle instead");
-            return new SpriteTextures(Upload(width, height, PaintMissing, null), null);
+            return new SpriteTextures(Upload(width, height, margin, PaintMissing, null), null, margin);
         }
         var artKey = ArtKeyOf(key);
-        var overlay = painter.HasOverlay ? Upload(width, height, painter.PaintOverlay, artKey == null ? null : new Kept(key + " overlay", artKey)) : null;
-        return new SpriteTextures(Upload(width, height, painter.Paint, artKey == null ? null : new Kept(key, artKey)), overlay);
+        var name = margin > 0 ? $"{key} margin {margin}" : key;
+        var overlay = painter.HasOverlay ? Upload(width, height, margin, painter.PaintOverlay, artKey == null ? null : new Kept(name + " overlay", artKey)) : null;
+        return new SpriteTextures(Upload(width, height, margin, painter.Paint, artKey == null ? null : new Kept(name, artKey)), overlay, margin);
     }
 
     private string? ArtKeyOf(string key) =>
@@ -124,14 +138,21 @@ public sealed class SpriteLibrary : IDisposable
         canvas.DrawRoundRect(0, 0, size.Width, size.Height, radius, radius, fill);
     }
 
+    /// <summary>A texture of the picture painted at <paramref name="width"/> × <paramref name="height"/> inside a transparent margin.</summary>
     /// <param name="kept">What the picture is kept on disk under, or null for one that is not kept.</param>
-    private Texture2D Upload(int width, int height, Action<SKCanvas, SKSize> paint, Kept? kept)
+    private Texture2D Upload(int artWidth, int artHeight, int margin, Action<SKCanvas, SKSize> paint, Kept? kept)
     {
+        var width = artWidth + 2 * margin;
+        var height = artHeight + 2 * margin;
         var count = SpritePainting.ByteCount(width, height);
         if (pixels.Length < count) pixels = new byte[count];
         if (kept == null || cache == null || !cache.TryLoad(kept.Name, width, height, kept.ArtKey, pixels))
         {
-            SpritePainting.PaintInto(pixels, width, height, paint);
+            SpritePainting.PaintInto(pixels, width, height, (canvas, _) =>
+            {
+                canvas.Translate(margin, margin);
+                paint(canvas, new SKSize(artWidth, artHeight));
+            });
             if (kept != null) cache?.Store(kept.Name, width, height, kept.ArtKey, pixels);
         }
         var texture = new Texture2D(device, width, height, false, SurfaceFormat.Color);
@@ -150,11 +171,12 @@ public sealed class SpriteLibrary : IDisposable
 
     public void Dispose()
     {
-        foreach (var size in painted.Values.SelectMany(sizes => sizes))
+        foreach (var size in painted.Values.Concat(paintedWithMargin.Values).SelectMany(sizes => sizes))
         {
             size.Textures.Base.Dispose();
             size.Textures.Overlay?.Dispose();
         }
         painted.Clear();
+        paintedWithMargin.Clear();
     }
 }

@@ -102,10 +102,11 @@ public sealed class UIRenderer
     private void DrawPosed(QuadBatch quads, string sprite, SkeletonAnimation skeleton, ScreenBox box, Color color)
     {
         var pose = AnimationPoses.ForIdle(sprite, skeleton.CurrentAnimation(0), skeleton.TrackTime(0), hasSprite);
-        var textures = sprites.Get(pose.Sprite, box.Width * SpritePose.Headroom, box.Height * SpritePose.Headroom);
+        // A pose may tilt the picture, so it keeps a margin for a filtered edge.
+        var textures = sprites.Get(pose.Sprite, box.Width * SpritePose.Headroom, box.Height * SpritePose.Headroom, margin: true);
         var (center, size, radians) = pose.Apply(box.Center, new Vector2(box.Width, box.Height), 0);
-        quads.DrawTurned(textures.Base, center, size, radians, color, SpriteEffects.None);
-        if (textures.Overlay != null) quads.DrawTurned(textures.Overlay, center, size, radians, Color.White * (color.A / 255f), SpriteEffects.None);
+        quads.DrawTurned(textures.Base, center, size, radians, color, SpriteEffects.None, textures.Margin);
+        if (textures.Overlay != null) quads.DrawTurned(textures.Overlay, center, size, radians, Color.White * (color.A / 255f), SpriteEffects.None, textures.Margin);
     }
 
     /// <summary>A raw image stretches its texture over the box, or repeats it in tiles of <see cref="UIRawImage.TileSize"/>.</summary>

@@ -96,18 +96,18 @@ public sealed class WorldRenderer
         var animator = renderer.GameObject.GetComponent<Animator>();
         if (animator == null)
         {
-            textures = sprites.Get(renderer.Sprite!, size.X, size.Y);
+            textures = sprites.Get(renderer.Sprite!, size.X, size.Y, margin: true);
         }
         else
         {
             var pose = AnimationPoses.ForClip(renderer.Sprite!, animator.CurrentClip, animator.ClipTime, animator.ClipLength, hasSprite);
-            textures = sprites.Get(pose.Sprite, size.X * SpritePose.Headroom, size.Y * SpritePose.Headroom);
+            textures = sprites.Get(pose.Sprite, size.X * SpritePose.Headroom, size.Y * SpritePose.Headroom, margin: true);
             (center, size, radians) = pose.Apply(center, size, radians);
         }
         quads.Use(SamplerState.LinearClamp);
-        quads.DrawTurned(textures.Base, center, size, radians, Colors.Premultiplied(renderer.Color), effects);
+        quads.DrawTurned(textures.Base, center, size, radians, Colors.Premultiplied(renderer.Color), effects, textures.Margin);
         if (textures.Overlay != null)
-            quads.DrawTurned(textures.Overlay, center, size, radians, Color.White * renderer.Color.A, effects);
+            quads.DrawTurned(textures.Overlay, center, size, radians, Color.White * renderer.Color.A, effects, textures.Margin);
     }
 
     private static bool Overlaps(Platform.UI.Rect a, Platform.UI.Rect b) =>
