@@ -2,14 +2,16 @@ using System.Diagnostics;
 using System.Globalization;
 using Sketchfall.Boot;
 using Sketchfall.Debug;
+using Sketchfall.Platform.Storage;
 using Spectre.Console;
 
 namespace Sketchfall.Tools.Stress;
 
 /// <summary>
-/// One soak: the game headless with the autoplay bot for a number of game seconds, its memory sampled as it goes
-/// (the managed heap after a full collection, and the process's working set). After a warm-up, a late window is
-/// compared with an early one; the managed heap growing by more than a tenth between them fails the soak.
+/// One soak: the game headless with the autoplay bot for a number of game seconds, saving to a throwaway data
+/// folder, its memory sampled as it goes (the managed heap after a full collection, and the process's working
+/// set). After a warm-up, a late window is compared with an early one; the managed heap growing by more than a
+/// tenth between them fails the soak.
 /// </summary>
 internal static class SoakRun
 {
@@ -24,7 +26,9 @@ internal static class SoakRun
     public static int Execute(string contentDir, double seconds, double sampleSeconds, IAnsiConsole console)
     {
         var wall = Stopwatch.StartNew();
-        var app = FreshGame.Boot(new GameSettings { ContentDir = contentDir, BootDelaySeconds = 0, Autoplay = true });
+        // The progress is saved as a player's is, to files: every win writes it.
+        var dataDir = Directory.CreateTempSubdirectory("sketchfall-soak-").FullName;
+        var app = FreshGame.Boot(new GameSettings { ContentDir = contentDir, BootDelaySeconds = 0, Autoplay = true }, new FileKeyValueStore(dataDir));
         var samples = new List<MemorySample>();
         var clock = app.Engine.Clock;
         var start = clock.Time;
@@ -62,6 +66,7 @@ internal static class SoakRun
         finally
         {
             app.Shutdown();
+            Directory.Delete(dataDir, recursive: true);
         }
         CountResults();
 

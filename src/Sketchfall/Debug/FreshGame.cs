@@ -5,14 +5,17 @@ using Sketchfall.Progress;
 
 namespace Sketchfall.Debug;
 
-/// <summary>A game for the tools, as a player's first start has it: a fresh record that never reaches the player's save, in its main scene.</summary>
+/// <summary>
+/// A game for the tools, as a player's first start has it: a fresh record that never reaches the player's save
+/// (kept in memory, or in the store given), in its main scene.
+/// </summary>
 public static class FreshGame
 {
     private const int BootFrames = 600;
 
-    public static GameApp Boot(GameSettings settings)
+    public static GameApp Boot(GameSettings settings, IKeyValueStore? store = null)
     {
-        KeyValueStore.Current = new MemoryKeyValueStore();
+        KeyValueStore.Current = store ?? new MemoryKeyValueStore();
         GameData.Reset();
         var app = new GameApp(settings);
         app.Start();
