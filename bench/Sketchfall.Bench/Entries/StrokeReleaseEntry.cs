@@ -20,6 +20,8 @@ public sealed class StrokeReleaseEntry(int points) : IBenchEntry
         var warmUpRuns = Math.Max(2, settings.WarmUp / 100);
         var runs = Math.Max(5, settings.Iterations / 100);
         var samples = new FrameSamples();
+        var releases = new FrameSamples();
+        var firstSteps = new FrameSamples();
         var game = PlayingGame.BootToFirstLevel();
         try
         {
@@ -31,7 +33,12 @@ public sealed class StrokeReleaseEntry(int points) : IBenchEntry
                 var firstStep = FrameTimer.Time(game.App.Step, out var stepBytes);
                 if (keptPoints != points || !GamePlayManager.Instance.isLevelStarted)
                     throw new InvalidOperationException($"The stroke of {points} points was not kept whole ({keptPoints} points, run {run}).");
-                if (run >= warmUpRuns) samples.Add(release + firstStep, bytes + stepBytes);
+                if (run >= warmUpRuns)
+                {
+                    samples.Add(release + firstStep, bytes + stepBytes);
+                    releases.Add(release, bytes);
+                    firstSteps.Add(firstStep, stepBytes);
+                }
                 game.Restart();
             }
         }
@@ -39,7 +46,8 @@ public sealed class StrokeReleaseEntry(int points) : IBenchEntry
         {
             game.Shutdown();
         }
-        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{Name}: {samples} ({runs} runs after {warmUpRuns} warm-up)"));
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{Name}: {samples} ({runs} runs after {warmUpRuns} warm-up); the release frame {releases}; the first step {firstSteps}"));
     }
 
     /// <summary>A gentle wave across the top of the view, clear of everything in the level.</summary>
