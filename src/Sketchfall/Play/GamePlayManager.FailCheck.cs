@@ -24,7 +24,7 @@ public sealed partial class GamePlayManager
         // Bodies that creep or spin in place never reach the rest speed; one that stays put for a while is at rest all the same.
         var settling = new Dictionary<Rigidbody2D, SettleWatch>();
         var progress = new ProgressWatch(Time.Time);
-        var mouth = MouthPosition();
+        var mouth = FindMouth();
         yield return new WaitForSeconds(FailCheckDelaySeconds);
         while (true)
         {
@@ -45,7 +45,8 @@ public sealed partial class GamePlayManager
                 if (lineBody != null && IsMoving(lineBody, settling, now) && visibility != null && visibility.isVisible) itemsStopped = false;
             }
             if (itemsCollected == itemsToCollect) yield break;
-            var stalled = progress.HasStalled(liveElements, mouth, now);
+            // The cat may be on the move; the cakes are measured against where its mouth is now.
+            var stalled = progress.HasStalled(liveElements, mouth?.Bounds.Center ?? Vector2.Zero, now);
             if (itemsStopped || stalled)
             {
                 if (stalled && !itemsStopped) Log.Info("[GC] The attempt has stalled: no cake came nearer the cat for a while");
@@ -70,12 +71,7 @@ public sealed partial class GamePlayManager
     private static bool IsVisible(LiveElement element) =>
         element.item != null ? element.item.isVisible : element.gameObject.GetComponent<Renderer>()?.IsVisible ?? true;
 
-    /// <summary>Where the cat eats: the centre of its mouth's trigger (the level contract gives every level one).</summary>
-    private Vector2 MouthPosition()
-    {
-        var finish = Engine.FindObjectOfType<FinishObject>();
-        if (finish == null) return Vector2.Zero;
-        var trigger = finish.GameObject.GetComponents<Collider2D>().FirstOrDefault(c => c.IsTrigger);
-        return trigger?.Bounds.Center ?? new Vector2(finish.Transform.Position.X, finish.Transform.Position.Y);
-    }
+    /// <summary>Where the cat eats: its mouth's trigger (the level contract gives every level one).</summary>
+    private Collider2D? FindMouth() =>
+        Engine.FindObjectOfType<FinishObject>()?.GameObject.GetComponents<Collider2D>().FirstOrDefault(c => c.IsTrigger);
 }
