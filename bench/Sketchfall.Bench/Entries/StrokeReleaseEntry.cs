@@ -17,7 +17,8 @@ public sealed class StrokeReleaseEntry(int points) : IBenchEntry
 
     public void Run(BenchSettings settings, TextWriter output)
     {
-        var warmUpRuns = Math.Max(2, settings.WarmUp / 100);
+        // Enough releases for the code that runs once per release to be called thirty times and so reach the optimising JIT.
+        var warmUpRuns = Math.Max(35, settings.WarmUp / 10);
         var runs = Math.Max(5, settings.Iterations / 100);
         var samples = new FrameSamples();
         var releases = new FrameSamples();
