@@ -24,7 +24,8 @@ public sealed class EngineOverheadEntry(int levelId) : IBenchEntry
 
     public void Run(BenchSettings settings, TextWriter output)
     {
-        var warmUpRuns = Math.Max(1, settings.WarmUp / FramesPerRun);
+        // Each run boots a game: a few of them bring the step code to the optimising JIT before anything is timed.
+        var warmUpRuns = Math.Max(6, settings.WarmUp / FramesPerRun);
         var runs = Math.Max(1, settings.Iterations / FramesPerRun);
         var game = new FrameSamples();
         var aether = new FrameSamples();
