@@ -67,15 +67,16 @@ public sealed class GameOverUI : ResultWindowUI
     public void OnBtnDouble()
     {
         if (_IsButtonPressed) return;
+        // The level and its normal coins are committed before any video, in one write: a game closed
+        // during the video keeps the win, and the video can only add the bonus on top.
+        Commit(Score);
         if (AdManager.Instance.IsRewardADAvailable())
         {
-            // The level is committed with the coins the video earns, in one write.
             Analytic.Instance.RewardedAdStart();
             AdManager.Instance.ShowRewardedVideo(OnDoubleReward);
         }
         else
         {
-            Commit(Score);
             gameController.ProceedToNextLevel();
         }
         SFX.Click();
@@ -98,11 +99,10 @@ public sealed class GameOverUI : ResultWindowUI
         if (result)
         {
             Analytic.Instance.RewardedAdFinish();
-            Commit(2 * Score);
+            GameData.Instance.AddCoins(Score);
         }
         else
         {
-            Commit(Score);
             Analytic.Instance.RewardedAdSkip();
         }
         gameController.ProceedToNextLevel();

@@ -73,7 +73,9 @@ public sealed class RewardedVideoPathTests
 
         UIManager.Instance.gameOverUI.btnDouble.Click();
         Assert.NotNull(game.Sdk.FullWindow);
-        Assert.Equal(before, GameData.Instance.Coins);
+        // Committed and paid before the video starts, so closing the game now loses nothing.
+        Assert.Equal(before + 35, GameData.Instance.Coins);
+        Assert.True(GameData.Instance.UnlockedLevels[3]!.IsFinished);
         if (watch) game.CloseAd();
         else game.ClickAdButton();
         game.StepUntil(() => GameController.Instance.CurrentState == GameController.State.PlayNow);
