@@ -11,19 +11,24 @@ namespace Sketchfall.Platform.UI;
 /// </summary>
 public sealed class UILayout
 {
-    private readonly List<UINode> nodes = new();
+    /// <summary>A renderer lays out the canvases of a few cameras each frame; each keeps its own nodes.</summary>
+    private const int KeptCameras = 4;
+
+    private readonly List<Laid> laid = new();
     private readonly List<Canvas> canvases = new();
+    private List<UINode> nodes = new();
 
-    private (Engine Engine, Camera? Camera, int Version, int Width, int Height)? built;
-
+    /// <summary>The nodes of the last <see cref="Build"/>.</summary>
     public IReadOnlyList<UINode> Nodes => nodes;
 
-    /// <summary>Lays the canvases out, unless nothing they are made from has changed since the last time.</summary>
+    /// <summary>Lays the canvases out, unless nothing they are made from has changed since they were laid out for this camera.</summary>
     public void Build(Engine engine, Camera? camera = null)
     {
-        var key = (engine, camera, engine.LayoutVersion, engine.Input.ScreenWidth, engine.Input.ScreenHeight);
-        if (built == key) return;
-        built = key;
+        var entry = EntryFor(camera);
+        nodes = entry.Nodes;
+        var key = (engine, engine.LayoutVersion, engine.Input.ScreenWidth, engine.Input.ScreenHeight);
+        if (entry.Key == key) return;
+        entry.Key = key;
         nodes.Clear();
         engine.CollectComponents(canvases);
         canvases.Sort((a, b) => a.SortOrder.CompareTo(b.SortOrder));
@@ -35,6 +40,18 @@ public sealed class UILayout
             var scale = canvas.ScaleFor(width, height);
             Visit(canvas.GameObject, canvas.RectFor(width, height), scale, Vector2.Zero, 1f, true, true);
         }
+    }
+
+    private Laid EntryFor(Camera? camera)
+    {
+        foreach (var entry in laid)
+        {
+            if (entry.Camera == camera) return entry;
+        }
+        if (laid.Count == KeptCameras) laid.RemoveAt(0);
+        var created = new Laid(camera);
+        laid.Add(created);
+        return created;
     }
 
     /// <summary>Lays out one node; a canvas point p lands on the screen at p × scale + origin.</summary>
@@ -60,5 +77,15 @@ public sealed class UILayout
         nodes.Add(new UINode(gameObject, screen, scale, alpha, interactable, blocks));
         var children = gameObject.Transform.Children;
         for (var i = 0; i < children.Count; i++) Visit(children[i].GameObject, rect, scale, origin, alpha, interactable, blocks);
+    }
+
+    /// <summary>The nodes laid out for one camera (null: the overlay canvases) and what they were laid out from.</summary>
+    private sealed class Laid(Camera? camera)
+    {
+        public Camera? Camera { get; } = camera;
+
+        public (Engine Engine, int Version, int Width, int Height)? Key { get; set; }
+
+        public List<UINode> Nodes { get; } = new();
     }
 }

@@ -95,4 +95,31 @@ public class UILayoutRebuildTests
 
         Assert.Equal(version, menu.Fixture.Engine.LayoutVersion);
     }
+
+    [Fact]
+    public void One_layout_asked_for_two_cameras_in_turn_keeps_each_cameras_nodes()
+    {
+        var menu = new Menu();
+        var back = menu.Fixture.Create("Back").AddComponent<Sketchfall.Platform.Rendering.Camera>();
+        menu.Second.RenderMode = CanvasRenderMode.ScreenSpaceCamera;
+        menu.Second.WorldCamera = back;
+        var layout = new UILayout();
+        IReadOnlyList<UINode> Fresh(Sketchfall.Platform.Rendering.Camera? camera)
+        {
+            var fresh = new UILayout();
+            fresh.Build(menu.Fixture.Engine, camera);
+            return fresh.Nodes.ToList();
+        }
+
+        for (var frame = 0; frame < 3; frame++)
+        {
+            layout.Build(menu.Fixture.Engine, back);
+            Assert.Equal(Fresh(back), layout.Nodes);
+            layout.Build(menu.Fixture.Engine);
+            Assert.Equal(Fresh(null), layout.Nodes);
+            if (frame == 1) menu.PanelRect.SizeDelta = new Vector2(120, 60);
+        }
+        Assert.Contains(layout.Nodes, n => n.GameObject == menu.Panel);
+        Assert.DoesNotContain(layout.Nodes, n => n.GameObject == menu.Second.GameObject);
+    }
 }
