@@ -34,6 +34,7 @@ public sealed record ObjectData
         var index = 0;
         foreach (var e in objects.EnumerateArray())
         {
+            if (e.ValueKind != JsonValueKind.Object) throw new SceneDataException($"{source}: objects[{index}] is not an object");
             if (e.TryGetProperty("prefab", out _)) result.AddRange(PrefabInstance.Expand(e, source, index, prefabs));
             else if (e.TryGetProperty("overrides", out _)) throw new SceneDataException($"{source}: object \"{Parse(e, source, index).Name}\" has overrides but names no prefab");
             else result.Add(Parse(e, source, index));
@@ -52,7 +53,6 @@ public sealed record ObjectData
     /// <summary>One object; <paramref name="index"/> is its place in the file's list, for a message about an object without a name.</summary>
     internal static ObjectData Parse(JsonElement e, string source, int index)
     {
-        if (e.ValueKind != JsonValueKind.Object) throw new SceneDataException($"{source}: objects[{index}] is not an object");
         if (!e.TryGetProperty("name", out var nameValue) || nameValue.ValueKind != JsonValueKind.String || string.IsNullOrEmpty(nameValue.GetString()))
         {
             throw new SceneDataException($"{source}: objects[{index}] has no \"name\"");
