@@ -102,7 +102,6 @@ public sealed partial class LineManager : Component
     {
         listPoint.Clear();
         pointSet.Clear();
-        pointSet.Clear();
         var events = Engine.GetSystem<UIEventSystem>();
         if (events != null && events.IsPointerOverUI())
         {
@@ -150,7 +149,6 @@ public sealed partial class LineManager : Component
             Log.Info("overlapped");
             RefusedSegments++;
             listPoint.RemoveAt(listPoint.Count - 1);
-            pointSet.Remove(p);
             pointSet.Remove(p);
             var last = listPoint[^1];
             renderer.PositionCount = listPoint.Count;
