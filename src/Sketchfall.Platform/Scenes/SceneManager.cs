@@ -28,6 +28,12 @@ public sealed class SceneManager
     public Scene GetSceneAt(int index) => loaded[index];
 
     /// <summary>
+    /// Raised when a scene has been built, its objects are awake and its check passed, in the frame it appears and
+    /// before that frame is drawn; a routine waiting on the load resumes only in the next frame.
+    /// </summary>
+    public event Action<Scene>? SceneLoaded;
+
+    /// <summary>
     /// Registers a scene by its builder; <paramref name="check"/>, when given, looks the scene over once it is built
     /// and its objects are awake, and throws to refuse it (the scene is then unloaded again).
     /// </summary>
@@ -84,7 +90,9 @@ public sealed class SceneManager
     {
         var index = BuildIndexOf(name);
         if (index < 0) throw new ArgumentException($"No scene named {name}.", nameof(name));
-        return Perform(index, mode);
+        var built = Perform(index, mode);
+        SceneLoaded?.Invoke(built);
+        return built;
     }
 
     /// <summary>Unloads every scene at once, as quitting does: every object is destroyed.</summary>
@@ -113,9 +121,10 @@ public sealed class SceneManager
             }
             else
             {
+                Scene built;
                 try
                 {
-                    Perform(op.BuildIndex, op.Mode);
+                    built = Perform(op.BuildIndex, op.Mode);
                 }
                 catch (Exception e)
                 {
@@ -124,6 +133,7 @@ public sealed class SceneManager
                     op.Operation.Fail(e.Message);
                     continue;
                 }
+                SceneLoaded?.Invoke(built);
             }
             op.Operation.Complete();
         }

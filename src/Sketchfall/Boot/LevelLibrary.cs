@@ -34,7 +34,14 @@ public sealed partial class LevelLibrary
     /// <summary>Numbers of the levels present, ascending.</summary>
     public IReadOnlyList<int> LevelIds { get; }
 
-    public static string SceneName(int levelId) => "level" + levelId.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    private const string ScenePrefix = "level";
+
+    public static string SceneName(int levelId) => ScenePrefix + levelId.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>True for the name of a level's scene ("level" and its number), false for the boot and main scenes.</summary>
+    public static bool IsLevelScene(string sceneName) =>
+        sceneName.Length > ScenePrefix.Length && sceneName.StartsWith(ScenePrefix, StringComparison.Ordinal)
+        && sceneName.AsSpan(ScenePrefix.Length).IndexOfAnyExceptInRange('0', '9') < 0;
 
     public string PathOf(int levelId) => Path.Combine(folder, SceneName(levelId) + ".json");
 

@@ -29,7 +29,7 @@ public static class MainScene
         var gamePlay = scene.CreateObject("GamePlayManager").AddComponent<GamePlayManager>();
         var controller = scene.CreateObject("GameController").AddComponent<GameController>();
         var loader = scene.CreateObject("LevelLoader").AddComponent<LevelLoader>();
-        var slide = mainCamera.AddComponent<LevelSlideIn>();
+        var slide = mainCamera.Transform.Parent!.GameObject.AddComponent<LevelSlideIn>();
         slide.slides = settings.SlideLevelsIn;
         slide.startYOffset = loader.startYOffset;
         var backgrounds = scene.CreateObject("BackgroundSetter").AddComponent<BackgroundSetter>();
@@ -134,13 +134,15 @@ public static class MainScene
 
     /// <summary>
     /// The main camera, sized to fit the level's width, and behind it the background camera that the level's
-    /// backdrop canvas binds to. Returns the main camera's object.
+    /// backdrop canvas binds to. The main camera sits in a holder that the level loads slide, so the slide and
+    /// the camera's own height by aspect never write the same coordinate. Returns the main camera's object.
     /// </summary>
     private static GameObject BuildCameras(Scene scene)
     {
-        var main = scene.CreateObject("Main Camera");
+        var holder = scene.CreateObject("Camera Slide");
+        var main = scene.CreateObject("Main Camera", holder.Transform);
         main.Tag = Camera.MainCameraTag;
-        main.Transform.Position = new Vector3(0, 0, -10);
+        main.Transform.LocalPosition = new Vector3(0, 0, -10);
         var camera = main.AddComponent<Camera>();
         camera.BackgroundColor = Color.FromHex("#9fdcf5");
         main.AddComponent<CameraFieldFit>().camera = camera;

@@ -20,12 +20,17 @@ public class SceneManagerTests
         var engine = EngineWith("Game", "level3");
         engine.Scenes.LoadSceneNow("Game", LoadSceneMode.Single);
         var op = engine.Scenes.LoadSceneAsync("level3", LoadSceneMode.Additive)!;
+        var announced = new List<string>();
+        engine.Scenes.SceneLoaded += scene => announced.Add(scene.Name);
         Assert.False(op.IsDone);
         engine.Step();
         Assert.False(op.IsDone);
         Assert.InRange(op.Progress, 0.01f, 0.95f);
+        Assert.Empty(announced);
         engine.Step();
         Assert.True(op.IsDone);
+        // Announced in the frame the scene appears, once.
+        Assert.Equal(["level3"], announced);
         Assert.Equal(1f, op.Progress);
         Assert.Equal(new[] { "Game", "level3" }, engine.Scenes.LoadedScenes.Select(s => s.Name));
         Assert.Equal("Game", engine.Scenes.ActiveScene!.Name);
@@ -71,6 +76,8 @@ public class SceneManagerTests
         if (failure == "its build throws") engine.Scenes.Register("level3", scene => throw new FormatException("level3.json: broken"));
         else engine.Scenes.Register("level3", scene => scene.CreateObject("Cake"), scene => throw new FormatException("level3.json: broken"));
         engine.Scenes.LoadSceneNow("Game", LoadSceneMode.Single);
+        var announced = new List<string>();
+        engine.Scenes.SceneLoaded += scene => announced.Add(scene.Name);
         var log = new MemoryLogSink();
         Log.AddSink(log);
         try
@@ -84,6 +91,8 @@ public class SceneManagerTests
             Assert.Contains(log.Lines, l => l.Level == LogLevel.Error && l.Message == "Scene 'level3' could not be loaded: level3.json: broken");
             Assert.Throws<FormatException>(() => engine.Scenes.LoadSceneNow("level3", LoadSceneMode.Additive));
             Assert.Equal(new[] { "Game" }, engine.Scenes.LoadedScenes.Select(s => s.Name));
+            // A refused scene is never announced as loaded.
+            Assert.Empty(announced);
         }
         finally
         {

@@ -1,4 +1,6 @@
+using Sketchfall.Boot;
 using Sketchfall.Desktop;
+using Sketchfall.Play;
 using Sketchfall.Platform.Rendering;
 using Sketchfall.UI;
 using Xunit;
@@ -12,7 +14,7 @@ public class LevelSlideInTests
     {
         using var game = Lab.Start();
         var camera = Camera.Main(game.Engine)!.Transform;
-        var slide = camera.GameObject.GetComponent<LevelSlideIn>()!;
+        var slide = camera.Parent!.GameObject.GetComponent<LevelSlideIn>()!;
         Assert.False(slide.slides);
         Assert.Equal(0f, camera.Position.Y);
         var cake = game.Engine.FindGameObjectsWithTag("Collect").Single().Transform;
@@ -31,6 +33,28 @@ public class LevelSlideInTests
         Assert.True(heights.Min() < 0f);
         Assert.Equal(0f, heights[^1]);
         Assert.True(heights.IndexOf(heights.Min()) > heights.Count / 2);
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(720, 1560)]
+    public void A_players_level_is_first_on_screen_at_the_slides_start_and_comes_to_rest_at_the_windows_own_height(int width, int height)
+    {
+        using var game = new TestGame(Lab.ContentDir, settings: new GameSettings { SlideLevelsIn = true });
+        game.Engine.Input.SetScreenSize(width, height);
+        game.StepUntil(() => game.Engine.Scenes.ActiveScene?.Name == GameLoader.MainSceneName, 200);
+        var camera = Camera.Main(game.Engine)!.Transform;
+        game.Step();
+        // The height a tall window lifts the camera by, before any level is there.
+        var rest = camera.Position.Y;
+        Assert.Equal(width == 720, rest > 1f);
+
+        // The frame in which the level's scene appears is the first one drawn with it: the slide has begun there.
+        game.StepUntil(() => game.Engine.FindObjectOfType<LevelDefinition>() != null, 60);
+        Assert.Equal(rest + 30f, camera.Position.Y, 3);
+
+        game.Step((int)(LevelSlideIn.Seconds * 60) + 2);
+        Assert.Equal(rest, camera.Position.Y, 3);
     }
 
     [Theory]
