@@ -58,7 +58,8 @@ internal static class FuzzRun
         console.Write(table);
         foreach (var r in faults.Take(ListedFaults))
         {
-            console.MarkupLine($"[red]{Name(r.Fault!.Value).EscapeMarkup()}[/] stroke {r.Id} at level {r.Level}: {(r.Detail ?? "").EscapeMarkup()}");
+            var script = r.Script.Length > 0 ? $" ({r.Script})" : "";
+            console.MarkupLine($"[red]{Name(r.Fault!.Value).EscapeMarkup()}[/] stroke {r.Id} at level {r.Level}: {(r.Detail ?? "").EscapeMarkup()}{script.EscapeMarkup()}");
         }
         if (faults.Count > ListedFaults) console.WriteLine($"... and {faults.Count - ListedFaults} more");
         // Errors the game logged are not faults by themselves, but each is worth a look.

@@ -44,15 +44,14 @@ internal static class FuzzWorker
                 FuzzReport report;
                 swallowed = null;
                 errors.Clear();
-                FuzzReport Thrown(Exception e) => new(job.Id, job.Level, "", "", 0, FuzzFault.Exception, Describe(e), app.Engine.Clock.FrameCount - frames);
                 try
                 {
                     report = Play(app, job, bodies);
-                    if (swallowed is { } resumed) report = Thrown(resumed);
                 }
                 catch (Exception e)
                 {
-                    report = Thrown(e);
+                    // Not even the attempt could be set up.
+                    report = new FuzzReport(job.Id, job.Level, "", "", 0, FuzzFault.Exception, Describe(e), app.Engine.Clock.FrameCount - frames);
                 }
                 // A game that threw or left something non-finite is not trusted with the next attempt.
                 if (report.Fault is FuzzFault.Exception or FuzzFault.NonFinitePose)
@@ -94,7 +93,15 @@ internal static class FuzzWorker
             while (true)
             {
                 var covered = adCloser.BeforeFrame();
-                app.Step();
+                try
+                {
+                    app.Step();
+                }
+                catch (Exception e)
+                {
+                    return Report("", FuzzFault.Exception, Describe(e));
+                }
+                if (swallowed is { } resumed) return Report("", FuzzFault.Exception, Describe(resumed));
                 if (covered) continue;
                 var released = GamePlayManager.Instance.isLevelStarted;
                 if (released && !wasReleased) releasedAt = engine.Clock.Time;
@@ -107,7 +114,7 @@ internal static class FuzzWorker
                 }
                 if (releasedAt is { } at && engine.Clock.Time - at > BoundSeconds)
                 {
-                    return Report("", FuzzFault.NotEnded, $"still in play {BoundSeconds} s after the release ({script.Description})");
+                    return Report("", FuzzFault.NotEnded, $"still in play {BoundSeconds} s after the release");
                 }
                 if (attempt.IsStalled || attempt.Result != null) return Report(FuzzReport.LeftToPlayer, null, null);
             }
