@@ -40,6 +40,7 @@ public sealed class GameApp
         MediationSdk.Current = Ads;
         adSwitches = new AdDebugSwitches(settings.Services.Mediation);
         Platform.Debugging.DebugPanel.AddOptionContainer(adSwitches);
+        Pause = new GamePause(() => Audio, () => Ads.CoversWindow);
         if (settings.DebugPanel)
         {
             DebugPanel = new DebugPanelOverlay();
@@ -101,8 +102,8 @@ public sealed class GameApp
         GameAudioSetup.Register(Audio, Settings.CacheDir is { } cacheDir ? new SoundCache(SoundCache.FolderIn(cacheDir)) : null);
     }
 
-    /// <summary>While paused, <see cref="Step"/> leaves the whole game as it is, the ads included.</summary>
-    public GamePause Pause { get; } = new();
+    /// <summary>While paused, <see cref="Step"/> leaves the whole game as it is, the ads included, and the sound is held.</summary>
+    public GamePause Pause { get; }
 
     /// <summary>
     /// One host frame. A full-window ad covers the game as an ad covers a phone app: the game waits under it and
