@@ -68,9 +68,7 @@ public sealed class DebugPanelRenderer
     private void Label(QuadBatch quads, DebugPanelItem item, ScreenBox box, bool bold, TextAlignment alignment, EngineColor color, float shade = 1f)
     {
         var inset = alignment == TextAlignment.Center ? TextInset * 2 : 0;
-        var size = item.TextSize;
-        var width = text.Width(item.Text, bold, size);
-        if (width > box.Width - inset && width > 0) size *= (box.Width - inset) / width;
+        var size = text.SizeToFit(item.Text, bold, item.TextSize, box.Width - inset, outlined: false);
         text.Draw(quads.SpriteBatch, item.Text, bold, alignment, box, size, Colors.Premultiplied(color, 1f, shade), Colors.Premultiplied(EngineColor.Clear));
     }
 }

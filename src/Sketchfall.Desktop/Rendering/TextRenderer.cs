@@ -42,7 +42,7 @@ public sealed class TextRenderer : IDisposable
         var position = new Vector2(MathF.Round(x), MathF.Round(box.Center.Y - (capitals.Y + capitals.Y2) / 2));
         if (outline.A > 0)
         {
-            var outlineWidth = Math.Max(1f, pixelSize * OutlineWidthPerPixelOfSize);
+            var outlineWidth = OutlineWidth(pixelSize);
             for (var i = 0; i < OutlineCopies; i++)
             {
                 var (sin, cos) = MathF.SinCos(i * MathF.Tau / OutlineCopies);
@@ -52,9 +52,27 @@ public sealed class TextRenderer : IDisposable
         font.DrawText(batch, text, position, fill);
     }
 
+    /// <summary>
+    /// The size asked for, or a smaller one at which the text, its outline included, is no wider than
+    /// <paramref name="width"/> pixels.
+    /// </summary>
+    public float SizeToFit(string text, bool isBold, float pixelSize, float width, bool outlined)
+    {
+        float Needs(float size) => Width(text, isBold, size) + (outlined ? 2 * OutlineWidth(size) : 0);
+        var natural = Needs(pixelSize);
+        if (natural <= width || natural <= 0) return pixelSize;
+        // Glyphs are drawn at whole pixel sizes, whose widths do not scale exactly: from the estimate, a step or two settles it.
+        var fitted = MathF.Floor(pixelSize * width / natural);
+        while (fitted + 1 < pixelSize && Needs(fitted + 1) <= width) fitted++;
+        while (fitted > 1 && Needs(fitted) > width) fitted--;
+        return fitted;
+    }
+
     /// <summary>The width in pixels the text takes at this size.</summary>
     public float Width(string text, bool isBold, float pixelSize) =>
         string.IsNullOrEmpty(text) || pixelSize < 1 ? 0 : (isBold ? bold : regular).GetFont(MathF.Round(pixelSize)).MeasureString(text).X;
+
+    private static float OutlineWidth(float pixelSize) => Math.Max(1f, pixelSize * OutlineWidthPerPixelOfSize);
 
     public void Dispose()
     {

@@ -14,6 +14,9 @@ public sealed class UIText : UIGraphic
 
     public TextAlignment Alignment { get; set; } = TextAlignment.Center;
 
+    /// <summary>Drawn smaller than <see cref="FontSize"/> when the text would be wider than its rectangle, so it never runs out of it.</summary>
+    public bool ShrinkToFit { get; set; }
+
     /// <summary>A soft outline around the letters; transparent for none.</summary>
     public Color Outline { get; set; } = Color.Clear;
 }

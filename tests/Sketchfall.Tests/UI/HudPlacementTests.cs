@@ -32,6 +32,10 @@ public sealed class HudPlacementTests
             // In the band at the top: never down over the level's middle.
             Assert.True(rect.Y >= height * 0.75f, $"{name} at {rect} is not at the top of the {width}x{height} window.");
         }
+        // The caption's box, which its text is fitted into, stays clear of the buttons of the top row.
+        var caption = nodes.Single(n => n.GameObject.Name == "Level" && n.GameObject.Transform.Parent == hud.Transform).ScreenRect;
+        foreach (var button in new[] { "Home", "Restart", "Sound", "Hint" })
+            Assert.False(Overlap(caption, rects[button]), $"The caption {caption} and {button} {rects[button]} overlap at {width}x{height}.");
         foreach (var a in Parts)
         {
             foreach (var b in Parts.Where(b => string.CompareOrdinal(a, b) < 0))

@@ -11,6 +11,9 @@ namespace Sketchfall.Boot.Layout;
 public static class HudLayout
 {
     private const float TrackWidth = 196;
+
+    /// <summary>The top row leaves 294 units between restart and hint at 540 wide, 108 of them left of the middle.</summary>
+    private const float CaptionWidth = 196;
     private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Vector2 TopLeft = new(0f, 1f);
     private static readonly Vector2 TopRight = new(1f, 1f);
@@ -30,7 +33,9 @@ public static class HudLayout
         hud.hintBtn = RoundButton(root.Transform, "Hint", "icon-hint", Palette.Gold, TopRight, 66, new Vector2(-18, -14));
         // Under home, in the band's empty corner: the top row leaves the caption room for "Level #100".
         SoundButton(root.Transform, TopLeft, new Vector2(23, -90), 56);
-        hud.level = Caption(root.Transform, "Level", new Vector2(0, -16), 40);
+        // No wider than the gap between restart and hint in the narrowest window; a long number draws smaller.
+        hud.level = Caption(root.Transform, "Level", new Vector2(0, -16), 40, CaptionWidth);
+        hud.level.ShrinkToFit = true;
 
         // The balance as it was when the level began; the live counters are on the title and the pack selection.
         hud.score = CoinPill(root.Transform, TopRight, new Vector2(-18, -98));
@@ -117,9 +122,9 @@ public static class HudLayout
     }
 
     /// <summary>A bold cream caption with a brown outline, as the game's titles are drawn.</summary>
-    public static UIText Caption(Transform parent, string name, Vector2 offset, float size)
+    public static UIText Caption(Transform parent, string name, Vector2 offset, float size, float width = 320)
     {
-        var text = Text(parent, name, "", size, Palette.Caption, Top, new Vector2(320, size * 1.3f), offset);
+        var text = Text(parent, name, "", size, Palette.Caption, Top, new Vector2(width, size * 1.3f), offset);
         text.Outline = Palette.CaptionOutline;
         return text;
     }
