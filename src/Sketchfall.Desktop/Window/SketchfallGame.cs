@@ -77,7 +77,8 @@ public sealed class SketchfallGame : Game
         engine.Input.SetScreenSize(parameters.BackBufferWidth, parameters.BackBufferHeight);
         ReportPause();
         var wasPaused = app.Pause.IsPaused;
-        var keepPointer = resumeClick.KeepsPointer(app.Pause, !engine.Lifecycle.IsPaused, DesktopInput.ReadMouse(Window).Held);
+        var panelKeyHeld = app.DebugPanel != null && IsActive && Keyboard.GetState().IsKeyDown(Keys.F1);
+        var keepPointer = resumeClick.KeepsPointer(app.Pause, !engine.Lifecycle.IsPaused, DesktopInput.ReadMouse(Window).Held, panelKeyHeld);
         if (wasPaused && !app.Pause.IsPaused) Log.Info("Clicked: game resumed");
         input.Feed(engine.Input, Window, IsActive, pointerOwned: app.PointerScripted || keepPointer || tour != null);
         ToggleFullscreenOnKey(parameters);

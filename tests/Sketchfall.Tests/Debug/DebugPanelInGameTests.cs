@@ -4,6 +4,7 @@ using Sketchfall.Flow;
 using Sketchfall.Play;
 using Sketchfall.Platform.Debugging;
 using Sketchfall.Platform.Input;
+using Sketchfall.UI;
 using Xunit;
 
 namespace Sketchfall.Tests.Debug;
@@ -38,6 +39,29 @@ public sealed class DebugPanelInGameTests : IDisposable
     }
 
     [Fact]
+    public void Esc_closes_the_panel_and_only_the_panel_the_next_one_goes_back_as_ever()
+    {
+        using var game = new TestGame(settings: new GameSettings { DebugPanel = true }).BootToPlay();
+        UIManager.Instance.ShowHintPopup();
+        game.Step();
+        PressF1(game);
+        Assert.True(DebugPanel.IsOpen);
+
+        Press(game, KeyCode.Escape);
+        Assert.False(DebugPanel.IsOpen);
+        Assert.True(UIManager.Instance.hintUI.IsShown);
+        Assert.Equal(GameController.State.PlayNow, game.Controller.CurrentState);
+
+        // With the panel gone, Esc is the game's again: the popup closes, then the level is left for the title.
+        Press(game, KeyCode.Escape);
+        Assert.False(UIManager.Instance.hintUI.IsShown);
+        Assert.Equal(GameController.State.PlayNow, game.Controller.CurrentState);
+        Press(game, KeyCode.Escape);
+        game.Step(2);
+        Assert.Equal(GameController.State.MainMenu, game.Controller.CurrentState);
+    }
+
+    [Fact]
     public void A_players_run_has_no_panel_and_F1_leaves_the_level_alone()
     {
         using var game = new TestGame().BootToPlay();
@@ -52,11 +76,13 @@ public sealed class DebugPanelInGameTests : IDisposable
         if (DebugPanel.IsOpen) DebugPanel.Toggle();
     }
 
-    private static void PressF1(TestGame game)
+    private static void PressF1(TestGame game) => Press(game, KeyCode.F1);
+
+    private static void Press(TestGame game, KeyCode key)
     {
-        game.Engine.Input.SetKeyHeld(KeyCode.F1, true);
+        game.Engine.Input.SetKeyHeld(key, true);
         game.Step();
-        game.Engine.Input.SetKeyHeld(KeyCode.F1, false);
+        game.Engine.Input.SetKeyHeld(key, false);
         game.Step();
     }
 

@@ -35,4 +35,25 @@ public sealed class ResumeClickTests
             Assert.Equal(wasPaused, kept);
         }
     }
+
+    [Fact]
+    public void The_debug_panels_key_resumes_only_on_the_active_window_and_ends_a_click_under_way()
+    {
+        var pause = new GamePause();
+        pause.Pause();
+        var click = new ResumeClick();
+
+        Assert.True(click.KeepsPointer(pause, windowActive: false, buttonHeld: false, panelKeyHeld: true));
+        Assert.True(pause.IsPaused);
+        Assert.True(click.KeepsPointer(pause, windowActive: true, buttonHeld: true));
+        // The key comes while the button is down: the pause ends at once, and the frame is still kept from the game.
+        Assert.True(click.KeepsPointer(pause, windowActive: true, buttonHeld: true, panelKeyHeld: true));
+        Assert.False(pause.IsPaused);
+
+        // The release that follows belongs to no resume: the next pause still needs a whole click of its own.
+        Assert.False(click.KeepsPointer(pause, windowActive: true, buttonHeld: false));
+        pause.Pause();
+        Assert.True(click.KeepsPointer(pause, windowActive: true, buttonHeld: false));
+        Assert.True(pause.IsPaused);
+    }
 }
