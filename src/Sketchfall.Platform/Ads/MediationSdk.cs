@@ -159,6 +159,12 @@ public sealed class MediationSdk
         if (!IsInitialising) return;
         initialisingSecondsLeft -= seconds;
         if (initialisingSecondsLeft > 1e-9) return;
+        FinishInitialisation();
+    }
+
+    // Apart from the per-frame countdown: the report's closure would otherwise be allocated on every call.
+    private void FinishInitialisation()
+    {
         initialisingSecondsLeft = -1;
         IsInitialized = true;
         // Loads asked for before now were kept; their latency starts with the service.

@@ -8,12 +8,17 @@ namespace Sketchfall.Platform.Logging;
 /// </summary>
 public sealed class ConsoleLogSink(bool everythingToStandardError = false) : ILogSink
 {
-    public void Write(LogLevel level, string message)
+    public void Write(LogLevel level, string message) => Write(level, message.AsSpan());
+
+    public void Write(LogLevel level, ReadOnlySpan<char> message)
     {
         var writer = level == LogLevel.Info && !everythingToStandardError ? Console.Out : Console.Error;
+        var prefix = LogLinePrefix.For(level);
         try
         {
-            writer.WriteLine(LogLinePrefix.For(level) + message);
+            // One write per line, so lines from other threads never land inside it; only a prefixed line needs a string.
+            if (prefix.Length == 0) writer.WriteLine(message);
+            else writer.WriteLine(string.Concat(prefix, message));
         }
         catch (Exception e) when (FileSystemReason.IsFileSystemFailure(e))
         {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Sketchfall.Platform.Storage;
 
@@ -14,10 +15,14 @@ public sealed class FileLogSink : ILogSink, IDisposable
     public const long DefaultRotateBytes = 5L * 1024 * 1024;
     public const int KeptOldFiles = 2;
 
+    private const string TimeFormat = "yyyy-MM-dd HH:mm:ss.fff";
+
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
     private readonly Action<string> notice;
     private FileStream? stream;
+    private char[] characters = new char[256];
+    private byte[] encoded = new byte[512];
     private long length;
     private bool failedOnce;
 
@@ -42,9 +47,11 @@ public sealed class FileLogSink : ILogSink, IDisposable
     /// <summary>The name of the n-th older log: "sketchfall.log.1", "sketchfall.log.2".</summary>
     public string OlderFile(int n) => Path + "." + n;
 
-    public void Write(LogLevel level, string message)
+    public void Write(LogLevel level, string message) => Write(level, message.AsSpan());
+
+    public void Write(LogLevel level, ReadOnlySpan<char> message)
     {
-        var bytes = Utf8.GetBytes($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {LogLinePrefix.For(level)}{message}\n");
+        var bytes = Encode(level, message);
         try
         {
             stream ??= Open();
@@ -67,6 +74,26 @@ public sealed class FileLogSink : ILogSink, IDisposable
     }
 
     public void Dispose() => stream?.Dispose();
+
+    /// <summary>The line with its time and prefix, in buffers kept for the next line (the log is written under one lock).</summary>
+    private ReadOnlySpan<byte> Encode(LogLevel level, ReadOnlySpan<char> message)
+    {
+        var prefix = LogLinePrefix.For(level);
+        // The time format has a fixed width, as long as the format itself.
+        var size = TimeFormat.Length + 1 + prefix.Length + message.Length + 1;
+        if (characters.Length < size) characters = new char[Math.Max(size, characters.Length * 2)];
+        DateTime.Now.TryFormat(characters, out var written, TimeFormat, CultureInfo.InvariantCulture);
+        var text = characters.AsSpan();
+        text[written++] = ' ';
+        prefix.CopyTo(text[written..]);
+        written += prefix.Length;
+        message.CopyTo(text[written..]);
+        written += message.Length;
+        text[written++] = '\n';
+        var needed = Utf8.GetMaxByteCount(written);
+        if (encoded.Length < needed) encoded = new byte[Math.Max(needed, encoded.Length * 2)];
+        return encoded.AsSpan(0, Utf8.GetBytes(text[..written], encoded));
+    }
 
     // Unbuffered, so a write either reaches the file or fails right here; nothing waits in a buffer to fail later.
     private FileStream Open()

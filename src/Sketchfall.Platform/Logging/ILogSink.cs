@@ -4,4 +4,7 @@ namespace Sketchfall.Platform.Logging;
 public interface ILogSink
 {
     void Write(LogLevel level, string message);
+
+    /// <summary>A line held in a reused buffer; a sink that keeps lines makes its own string.</summary>
+    void Write(LogLevel level, ReadOnlySpan<char> message) => Write(level, message.ToString());
 }

@@ -21,6 +21,22 @@ public static class Log
 
     public static void Info(string message) => Write(LogLevel.Info, message);
 
+    /// <summary>An interpolated line, formatted without allocating: for lines written every frame.</summary>
+    public static void Info(ref LogLineBuilder message)
+    {
+        try
+        {
+            lock (gate)
+            {
+                foreach (var sink in sinks) sink.Write(LogLevel.Info, message.Text);
+            }
+        }
+        finally
+        {
+            message.Clear();
+        }
+    }
+
     public static void Warning(string message) => Write(LogLevel.Warning, message);
 
     public static void Error(string message) => Write(LogLevel.Error, message);

@@ -68,7 +68,7 @@ public sealed class ProgressUI : Component
 
     public void OnLineChangeStars(float length)
     {
-        Log.Info("Line length = " + length.ToString(CultureInfo.InvariantCulture));
+        Log.Info($"Line length = {length}");
         filler.FillAmount = length < hintLength ? length / hintLength : 1f;
         var ratio = length / hintLength;
         if (overrunFiller != null) overrunFiller.FillAmount = InkMeterScale.OverrunFill(ratio);
