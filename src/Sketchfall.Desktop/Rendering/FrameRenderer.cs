@@ -39,6 +39,8 @@ public sealed class FrameRenderer : IDisposable
     private readonly UILayout cameraCanvases = new();
     private readonly List<UINode> backdropNodes = new();
     private readonly BackdropCache backdrop;
+    // Kept, so handing it to the backdrop each frame makes no new delegate.
+    private readonly Action<IReadOnlyList<UINode>> drawBackdrop;
     private readonly int multiSamples;
     private RenderTarget2D? target;
 
@@ -58,6 +60,7 @@ public sealed class FrameRenderer : IDisposable
         world = new WorldRenderer(sprites, lines, new ParticleRenderer(sprites, roundedRects));
         ui = new UIRenderer(sprites, roundedRects, text);
         backdrop = new BackdropCache(device);
+        drawBackdrop = DrawBackdrop;
         ads = new AdRenderer(sprites, roundedRects, text);
         debugPanel = new DebugPanelRenderer(roundedRects, text);
         pauseOverlay = new PauseOverlayRenderer(text);
@@ -73,8 +76,8 @@ public sealed class FrameRenderer : IDisposable
         var main = Camera.Main(engine);
         // The cameras before the main one show what lies behind the level; their picture is kept between frames.
         var behind = Math.Max(0, cameras.IndexOf(main!));
-        CollectCanvases(engine, cameras.Take(behind), backdropNodes);
-        var backdropPicture = backdrop.Update(backdropNodes, width, height, background, DrawBackdrop);
+        CollectCanvases(engine, behind, backdropNodes);
+        var backdropPicture = backdrop.Update(backdropNodes, width, height, background, drawBackdrop);
 
         var frame = Target(width, height);
         device.SetRenderTarget(frame);
@@ -108,12 +111,13 @@ public sealed class FrameRenderer : IDisposable
         CopyOpaque(frame);
     }
 
-    private void CollectCanvases(Engine engine, IEnumerable<Camera> drawing, List<UINode> into)
+    /// <summary>The canvases of the first <paramref name="count"/> cameras, in their order.</summary>
+    private void CollectCanvases(Engine engine, int count, List<UINode> into)
     {
         into.Clear();
-        foreach (var camera in drawing)
+        for (var i = 0; i < count; i++)
         {
-            cameraCanvases.Build(engine, camera);
+            cameraCanvases.Build(engine, cameras[i]);
             into.AddRange(cameraCanvases.Nodes);
         }
     }

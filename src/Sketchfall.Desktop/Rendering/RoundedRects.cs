@@ -45,15 +45,22 @@ public sealed class RoundedRects : IDisposable
     {
         radius = Math.Max(1, radius);
         if (discs.TryGetValue(radius, out var disc)) return disc;
+        disc = PaintDisc(radius);
+        discs[radius] = disc;
+        return disc;
+    }
+
+    // Apart from Disc, so the closure over the radius is made only when a disc is painted, not on every lookup.
+    private Texture2D PaintDisc(int radius)
+    {
         var size = radius * 2;
         var pixels = SpritePainting.Paint(size, size, (canvas, _) =>
         {
             using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White };
             canvas.DrawCircle(radius, radius, radius, paint);
         });
-        disc = new Texture2D(device, size, size, false, SurfaceFormat.Color);
+        var disc = new Texture2D(device, size, size, false, SurfaceFormat.Color);
         disc.SetData(pixels);
-        discs[radius] = disc;
         return disc;
     }
 

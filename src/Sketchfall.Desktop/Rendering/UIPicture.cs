@@ -21,8 +21,9 @@ public sealed class UIPicture
     {
         items.Clear();
         IsStill = true;
-        foreach (var node in nodes)
+        for (var n = 0; n < nodes.Count; n++)
         {
+            var node = nodes[n];
             var button = node.GameObject.GetComponentInParent<UIButton>();
             items.Add(new Item(Rect: node.ScreenRect, Scale: node.Scale, Alpha: node.Alpha, Pressed: button?.IsPressed ?? false, Interactable: button?.Interactable ?? true));
             var components = node.GameObject.Components;

@@ -34,8 +34,10 @@ public sealed class UIRenderer
     public void Draw(QuadBatch quads, IReadOnlyList<UINode> nodes, int screenHeight)
     {
         pressedButtons.Clear();
-        foreach (var node in nodes)
+        // By index: a foreach over the interface would box its enumerator every frame.
+        for (var n = 0; n < nodes.Count; n++)
         {
+            var node = nodes[n];
             var box = ScreenBox.FromEngine(node.ScreenRect, screenHeight);
             var press = 1f;
             var shade = 1f;
@@ -68,9 +70,7 @@ public sealed class UIRenderer
                         break;
                     case UIText label:
                         quads.Use(SamplerState.LinearClamp);
-                        var size = label.FontSize * pixelsPerUnit;
-                        if (label.ShrinkToFit) size = text.SizeToFit(label.Text, label.Bold, size, box.Width, label.Outline.A > 0);
-                        text.Draw(quads.SpriteBatch, label.Text, label.Bold, label.Alignment, box, size,
+                        text.Draw(quads.SpriteBatch, label.Text, label.Bold, label.Alignment, box, label.FontSize * pixelsPerUnit,
                             Colors.Premultiplied(label.Color, opacity, shade), Colors.Premultiplied(label.Outline, opacity, shade));
                         break;
                 }
