@@ -126,10 +126,14 @@ public abstract class Collider2D : Component, IPhysicsSync
     /// </summary>
     public int OverlapAsStatic(ContactFilter2D filter, Collider2D?[] results)
     {
-        var shape = CreateShape(BodyFrame.Scale(Transform));
-        if (shape == null) return 0;
+        var toBody = BodyFrame.Scale(Transform);
         var pose = new nkast.Aether.Physics2D.Common.Transform(WorldPosition(), Transform.Rotation * AetherConversions.DegreesToRadians);
-        return Physics.Overlap(shape, pose, filter, results);
+        Span<nkast.Aether.Physics2D.Common.Vector2> outline = stackalloc nkast.Aether.Physics2D.Common.Vector2[ConvexPolygon.MaxPoints];
+        var corners = ProbeOutline(toBody, outline);
+        if (corners > 0) return Physics.Overlap(outline[..corners], pose, filter, results);
+        if (corners == 0) return 0;
+        var shape = CreateShape(toBody);
+        return shape == null ? 0 : Physics.Overlap(shape, pose, filter, results);
     }
 
     protected internal override void OnEnable()
@@ -149,6 +153,12 @@ public abstract class Collider2D : Component, IPhysicsSync
     /// null when the shape has collapsed to nothing.
     /// </summary>
     private protected abstract Shape? CreateShape(Matrix3x2 toBody);
+
+    /// <summary>
+    /// The corners of a polygon shape, as <see cref="CreateShape"/> would make it, for a query that needs no shape
+    /// of its own: their count, 0 when the shape has collapsed, or -1 for a shape that is no polygon.
+    /// </summary>
+    private protected virtual int ProbeOutline(Matrix3x2 toBody, Span<nkast.Aether.Physics2D.Common.Vector2> outline) => -1;
 
     /// <summary>For the shapes' own settings: the next sync builds the shape anew.</summary>
     private protected void ShapeChanged()

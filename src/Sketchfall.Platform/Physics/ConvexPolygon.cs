@@ -1,6 +1,7 @@
 using System.Numerics;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Common;
+using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using Vector2 = System.Numerics.Vector2;
 
 namespace Sketchfall.Platform.Physics;
@@ -20,22 +21,33 @@ internal static class ConvexPolygon
     /// </summary>
     public static PolygonShape? Create(ReadOnlySpan<Vector2> points, Matrix3x2 toBody)
     {
+        Span<AetherVector2> outline = stackalloc AetherVector2[points.Length];
+        if (!TryMap(points, toBody, outline)) return null;
+        var vertices = new Vertices(outline.Length);
+        foreach (var point in outline) vertices.Add(point);
+        return new PolygonShape(vertices, 0f);
+    }
+
+    /// <summary>
+    /// The corners of <see cref="Create"/>'s polygon, counter-clockwise as Aether wants them, into
+    /// <paramref name="outline"/> (as long as <paramref name="points"/>); false when the polygon has collapsed.
+    /// </summary>
+    public static bool TryMap(ReadOnlySpan<Vector2> points, Matrix3x2 toBody, Span<AetherVector2> outline)
+    {
         Span<Vector2> mapped = stackalloc Vector2[points.Length];
         for (var i = 0; i < points.Length; i++) mapped[i] = Vector2.Transform(points[i], toBody);
         for (var i = 0; i < mapped.Length; i++)
         {
-            if (Vector2.Distance(mapped[i], mapped[(i + 1) % mapped.Length]) < MinEdge) return null;
+            if (Vector2.Distance(mapped[i], mapped[(i + 1) % mapped.Length]) < MinEdge) return false;
         }
         var area = SignedArea(mapped);
-        if (MathF.Abs(area) < MinEdge * MinEdge) return null;
-        var vertices = new Vertices(mapped.Length);
+        if (MathF.Abs(area) < MinEdge * MinEdge) return false;
         for (var i = 0; i < mapped.Length; i++)
         {
-            // A mirroring scale turns the winding round; Aether wants it counter-clockwise.
-            var point = area > 0 ? mapped[i] : mapped[mapped.Length - 1 - i];
-            vertices.Add(point.ToAether());
+            // A mirroring scale turns the winding round.
+            outline[i] = (area > 0 ? mapped[i] : mapped[mapped.Length - 1 - i]).ToAether();
         }
-        return new PolygonShape(vertices, 0f);
+        return true;
     }
 
     /// <summary>True for 3 to <see cref="MaxPoints"/> points in order once round a convex outline, either way round.</summary>

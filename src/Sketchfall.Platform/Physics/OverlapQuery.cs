@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Common;
@@ -23,6 +24,9 @@ internal sealed class OverlapQuery
     private Collider2D?[] results = [];
     private int count;
 
+    /// <summary>The probe polygon of each corner count, made at its first query.</summary>
+    private readonly (PolygonShape? Shape, DistanceProxy Proxy)[] probes = new (PolygonShape?, DistanceProxy)[ConvexPolygon.MaxPoints + 1];
+
     public OverlapQuery(PhysicsWorld2D physics)
     {
         this.physics = physics;
@@ -46,6 +50,32 @@ internal sealed class OverlapQuery
         if (results.Length == 0) return 0;
         return Run(shape, new DistanceProxy(shape, 0), pose, null, filter, results);
     }
+
+    /// <summary>
+    /// A convex polygon that is in no body, by its corners at <paramref name="pose"/>: the shape and proxy kept for
+    /// that number of corners are rewritten in place, so the query makes none.
+    /// </summary>
+    public int Run(ReadOnlySpan<Vector2> corners, Transform pose, ContactFilter2D filter, Collider2D?[] results)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        if (results.Length == 0) return 0;
+        ref var probe = ref probes[corners.Length];
+        if (probe.Shape == null)
+        {
+            probe.Shape = new PolygonShape(new Vertices(corners.ToArray()), 0f);
+            probe.Proxy = new DistanceProxy(probe.Shape, 0);
+        }
+        else
+        {
+            // Only the corners are read by the bounding box and the distance test; normals and mass go stale unused.
+            var proxyCorners = ProxyVertices(ref probe.Proxy);
+            for (var i = 0; i < corners.Length; i++) probe.Shape.Vertices[i] = proxyCorners[i] = corners[i];
+        }
+        return Run(probe.Shape, probe.Proxy, pose, null, filter, results);
+    }
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "Vertices")]
+    private static extern ref Vector2[] ProxyVertices(ref DistanceProxy proxy);
 
     private int Run(Shape shape, DistanceProxy proxy, Transform pose, Fixture? own, ContactFilter2D filter, Collider2D?[] results)
     {

@@ -101,6 +101,11 @@ public sealed class PhysicsWorld2D : IFrameSystem
         ContactFilter2D filter, Collider2D?[] results) =>
         overlapQuery.Run(shape, pose, filter, results);
 
+    /// <summary>As <see cref="Overlap"/>, for a convex polygon that is in no body, given by its corners at a world pose.</summary>
+    internal int Overlap(ReadOnlySpan<nkast.Aether.Physics2D.Common.Vector2> corners, nkast.Aether.Physics2D.Common.Transform pose,
+        ContactFilter2D filter, Collider2D?[] results) =>
+        overlapQuery.Run(corners, pose, filter, results);
+
     void IFrameSystem.FixedStep(float dt)
     {
         ResetPendingMass();

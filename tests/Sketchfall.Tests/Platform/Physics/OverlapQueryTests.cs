@@ -124,37 +124,65 @@ public class OverlapQueryTests
         { "on a turned, scaled line", new Vector2(-1, 0.9f), new Vector2(0.4f, 1.3f), 20 },
     };
 
+    /// <summary>The level of <see cref="Placements"/>: a block, a disc and a trigger.</summary>
+    private static PhysicsScene Level()
+    {
+        var scene = new PhysicsScene();
+        scene.StaticBox(new Vector2(0, 0.5f), new Vector2(4, 1), name: "Block");
+        scene.Circle(new Vector2(3, 0), radius: 0.6f);
+        scene.StaticBox(new Vector2(0, -2.5f), new Vector2(1, 1), name: "Mouth").IsTrigger = true;
+        return scene;
+    }
+
+    /// <summary>A segment laid on a turned, scaled line.</summary>
+    private static BoxCollider2D SegmentOnALine(PhysicsScene scene, Vector2 from, Vector2 to, float lineTurn, bool enabled)
+    {
+        var line = scene.Object("Line", new Vector2(0.3f, -0.2f), lineTurn);
+        line.Transform.LocalScale = new Vector3(1.2f, 0.8f, 1);
+        var segment = Segment(scene, from, to);
+        segment.Transform.SetParent(line.Transform, worldPositionStays: true);
+        segment.Enabled = enabled;
+        return segment;
+    }
+
+    private static List<string> Found(Func<Collider2D?[], int> query)
+    {
+        var results = new Collider2D?[10];
+        return results.Take(query(results)).Select(c => c!.Name).Order().ToList();
+    }
+
     /// <summary>A drawn segment is tested before it has a shape in the world; it must find exactly what it would find with one.</summary>
     [Theory]
     [MemberData(nameof(Placements))]
     public void ADisabledSegmentFindsWhatItWouldFindAsAStaticColliderOfItsOwn(string placement, Vector2 from, Vector2 to, float lineTurn)
     {
-        BoxCollider2D SegmentOnALine(bool enabled)
-        {
-            var scene = new PhysicsScene();
-            scene.StaticBox(new Vector2(0, 0.5f), new Vector2(4, 1), name: "Block");
-            scene.Circle(new Vector2(3, 0), radius: 0.6f);
-            scene.StaticBox(new Vector2(0, -2.5f), new Vector2(1, 1), name: "Mouth").IsTrigger = true;
-            var line = scene.Object("Line", new Vector2(0.3f, -0.2f), lineTurn);
-            line.Transform.LocalScale = new Vector3(1.2f, 0.8f, 1);
-            var segment = Segment(scene, from, to);
-            segment.Transform.SetParent(line.Transform, worldPositionStays: true);
-            segment.Enabled = enabled;
-            return segment;
-        }
-
-        var enabled = SegmentOnALine(enabled: true);
-        var disabled = SegmentOnALine(enabled: false);
+        var enabled = SegmentOnALine(Level(), from, to, lineTurn, enabled: true);
+        var disabled = SegmentOnALine(Level(), from, to, lineTurn, enabled: false);
         foreach (var filter in new[] { default, new ContactFilter2D { UseTriggers = true } })
         {
-            var expected = new Collider2D?[10];
-            var actual = new Collider2D?[10];
-            var expectedCount = enabled.OverlapCollider(filter, expected);
-            var actualCount = disabled.OverlapAsStatic(filter, actual);
+            var expected = Found(results => enabled.OverlapCollider(filter, results));
+            var actual = Found(results => disabled.OverlapAsStatic(filter, results));
 
-            Assert.True(expectedCount == actualCount, $"{placement}: {actualCount} found instead of {expectedCount}");
-            Assert.Equal(expected.Take(expectedCount).Select(c => c!.Name).Order(), actual.Take(actualCount).Select(c => c!.Name).Order());
+            Assert.True(expected.SequenceEqual(actual), $"{placement}: [{string.Join(", ", actual)}] found instead of [{string.Join(", ", expected)}]");
         }
         Assert.Equal(0, disabled.OverlapCollider(default, new Collider2D?[10]));
+    }
+
+    /// <summary>Segments tested one after another in one world share its probe shape; none may be tested with the corners of another.</summary>
+    [Fact]
+    public void DisabledSegmentsTestedInTurnInOneWorldEachFindWhatTheirOwnColliderWould()
+    {
+        var placements = Placements.Select(row => (Name: (string)row[0], From: (Vector2)row[1], To: (Vector2)row[2], Turn: (float)row[3])).ToList();
+        var expected = placements.Select(p => Found(results => SegmentOnALine(Level(), p.From, p.To, p.Turn, enabled: true).OverlapCollider(default, results))).ToList();
+        var level = Level();
+        var segments = placements.Select(p => SegmentOnALine(level, p.From, p.To, p.Turn, enabled: false)).ToList();
+
+        // Forwards, then backwards: each segment follows a different one.
+        var order = Enumerable.Range(0, segments.Count).ToList();
+        foreach (var i in order.Concat(Enumerable.Reverse(order)))
+        {
+            var actual = Found(results => segments[i].OverlapAsStatic(default, results));
+            Assert.True(expected[i].SequenceEqual(actual), $"{placements[i].Name}: [{string.Join(", ", actual)}] found instead of [{string.Join(", ", expected[i])}]");
+        }
     }
 }
