@@ -178,5 +178,8 @@ public static class MainScene
         foreach (var hex in gradient) setter.gradColors.Add(Color.FromHex(hex));
         for (var i = 0; i < back.Length; i++) setter.tiles.Add("bg-tiles-" + (i % 3));
         setter.backTemplate = BackgroundSetter.BuildTemplate;
+        // Behind every level's own copy, so the frames between two levels show a backdrop too.
+        setter.standby = BackgroundSetter.BuildTemplate(setter.Transform);
+        setter.standby.GetComponent<Canvas>()!.SortOrder = -1;
     }
 }

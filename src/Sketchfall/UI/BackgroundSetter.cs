@@ -7,7 +7,9 @@ namespace Sketchfall.UI;
 
 /// <summary>
 /// Gives every loaded level its backdrop: a copy of the template (a back colour, a soft gradient and a
-/// tiled pattern on a background canvas) under the level's root, tinted by the level's group of ten.
+/// tiled pattern on a background canvas) under the level's root, tinted by the level's group of ten. A standing
+/// copy in the main scene, behind the level's, takes the same look: it is what shows in the frames between one
+/// level's scene going and the next one's backdrop coming, which were bare sky otherwise.
 /// </summary>
 public sealed class BackgroundSetter : Component
 {
@@ -20,6 +22,9 @@ public sealed class BackgroundSetter : Component
 
     /// <summary>Builds one copy of the background template under a parent; the main scene supplies it.</summary>
     public Func<Transform, GameObject> backTemplate = null!;
+
+    /// <summary>The main scene's standing copy, drawn behind every level's; null for none.</summary>
+    public GameObject? standby;
 
     public void SetBackground(LevelDefinition? ld, int levelId)
     {
@@ -34,10 +39,24 @@ public sealed class BackgroundSetter : Component
                 break;
             }
         }
-        if (group < 0) return;
-        Part(copy, "Back").Color = backColors[group];
-        Part(copy, "Gradient").Color = gradColors[group].WithAlpha(GradientAlpha);
-        Part(copy, "Tiles").Sprite = tiles[group];
+        // Beyond the groups the copy keeps the template's look.
+        if (group >= 0)
+        {
+            Part(copy, "Back").Color = backColors[group];
+            Part(copy, "Gradient").Color = gradColors[group].WithAlpha(GradientAlpha);
+            Part(copy, "Tiles").Sprite = tiles[group];
+        }
+        if (standby != null) CopyLook(copy, standby);
+    }
+
+    private static void CopyLook(GameObject from, GameObject to)
+    {
+        foreach (var name in LayerNames)
+        {
+            var (source, target) = (Part(from, name), Part(to, name));
+            target.Color = source.Color;
+            target.Sprite = source.Sprite;
+        }
     }
 
     /// <summary>
@@ -55,6 +74,8 @@ public sealed class BackgroundSetter : Component
         AddLayer(root, "Tiles", "bg-tiles-0", Color.FromHex("#ffffff"));
         return root;
     }
+
+    private static readonly string[] LayerNames = ["Back", "Gradient", "Tiles"];
 
     private static readonly Vector2 Overhang = new((40f / 22.5f - 1) / 2, (60f / 40f - 1) / 2);
 

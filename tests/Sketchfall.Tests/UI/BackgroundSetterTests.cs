@@ -1,3 +1,4 @@
+using Sketchfall.Flow;
 using Sketchfall.Play;
 using Sketchfall.Platform.Rendering;
 using Sketchfall.Platform.UI;
@@ -47,6 +48,45 @@ public sealed class BackgroundSetterTests
             Assert.Equal(Layer(template.Transform, name).Color, Layer(copies[1], name).Color);
             Assert.Equal(Layer(template.Transform, name).Sprite, Layer(copies[1], name).Sprite);
         }
+    }
+
+    [Theory]
+    [InlineData(new[] { 3 })]
+    [InlineData(new[] { 3, 27 })]
+    [InlineData(new[] { 27, 100 })]
+    public void The_standing_backdrop_wears_the_look_of_the_last_level_loaded(int[] levels)
+    {
+        var (setter, root) = Setup();
+        setter.standby = BackgroundSetter.BuildTemplate(setter.Transform);
+
+        foreach (var levelId in levels) setter.SetBackground(root, levelId);
+
+        var last = root.Transform.Children.Last(c => c.GameObject.Name == "Background");
+        foreach (var name in new[] { "Back", "Gradient", "Tiles" })
+        {
+            Assert.Equal(Layer(last, name).Color, Layer(setter.standby.Transform, name).Color);
+            Assert.Equal(Layer(last, name).Sprite, Layer(setter.standby.Transform, name).Sprite);
+        }
+    }
+
+    [Fact]
+    public void Every_frame_from_the_main_scene_on_has_a_backdrop_even_while_one_level_makes_way_for_the_next()
+    {
+        using var game = new TestGame();
+        game.StepUntil(() => game.Engine.Scenes.ActiveScene?.Name == Sketchfall.Boot.GameLoader.MainSceneName, 200);
+        var frames = 0;
+        bool Playing(int levelId)
+        {
+            Assert.True(game.Engine.FindObjectsOfType<Background>().Any(), $"no backdrop in frame {frames}");
+            frames++;
+            var level = LevelLoader.Instance.CurrentLevel;
+            return level?.GameObject.Scene.Name == Sketchfall.Boot.LevelLibrary.SceneName(levelId) && level.Transform.Find("Background") != null;
+        }
+        game.StepUntil(() => Playing(0));
+        GameController.Instance.PlayLevelId(10);
+        game.StepUntil(() => Playing(10));
+        var standby = game.Engine.FindObjectOfType<BackgroundSetter>()!.standby!;
+        Assert.Equal(Color.FromHex("#a8e6cf"), Layer(standby.Transform, "Back").Color);
     }
 
     [Fact]

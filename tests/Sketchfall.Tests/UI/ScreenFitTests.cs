@@ -85,9 +85,11 @@ public sealed class ScreenFitTests
         Assert.DoesNotContain(game.App.Events.Layout.Nodes, n => n.GameObject.Name == "Back");
         var behind = new UILayout();
         behind.Build(game.Engine, background);
-        var back = behind.Nodes.Single(n => n.GameObject.Name == "Back");
-        // Every layer covers the whole window.
-        Assert.True(back.ScreenRect.X <= 0 && back.ScreenRect.Y <= 0 && back.ScreenRect.XMax >= 720 && back.ScreenRect.YMax >= 1560, back.ScreenRect.ToString());
+        // The level's backdrop and the standing one behind it: every layer covers the whole window.
+        var backs = behind.Nodes.Where(n => n.GameObject.Name == "Back").ToList();
+        Assert.Equal(2, backs.Count);
+        foreach (var back in backs)
+            Assert.True(back.ScreenRect.X <= 0 && back.ScreenRect.Y <= 0 && back.ScreenRect.XMax >= 720 && back.ScreenRect.YMax >= 1560, back.ScreenRect.ToString());
     }
 
     [Theory]
