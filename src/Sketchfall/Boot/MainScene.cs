@@ -71,8 +71,10 @@ public static class MainScene
         shortcuts.missingLevelUI = missingLevel;
 
         gamePlay.lineManager = lines;
-        hud.GameObject.GetComponent<StrokeNoteUI>()!.lineManager = lines;
+        var strokeNote = hud.GameObject.GetComponent<StrokeNoteUI>()!;
+        strokeNote.lineManager = lines;
         tutorial.lineManager = lines;
+        tutorial.strokeNote = strokeNote;
         Inject(scene, loader, controller, uiManager);
     }
 

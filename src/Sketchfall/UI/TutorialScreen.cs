@@ -17,6 +17,7 @@ public sealed class TutorialScreen : WindowUI
     public float _handMoveSpeed = 12f;
     public Vector3 _handPositionOffset = new(0.4f, -0.6f, 0);
     public LineManager lineManager = null!;
+    public StrokeNoteUI strokeNote = null!;
 
     private Vector3[] _handMovePoints = Array.Empty<Vector3>();
     private Routine? handRoutine;
@@ -27,11 +28,14 @@ public sealed class TutorialScreen : WindowUI
         GameController.Instance.LevelRestartEvent += CheckIsFirstLevel;
     }
 
-    /// <summary>The hand steps aside while the player draws, so it never runs over their own pen.</summary>
+    /// <summary>
+    /// The hand steps aside while the player draws, so it never runs over their own pen, and while the note on a
+    /// thrown-away stroke is up, which stands at the pen and so often on the path the hand shows.
+    /// </summary>
     protected override void Update()
     {
-        var drawing = lineManager.IsStroking;
-        if (_hand.ActiveSelf == drawing) _hand.SetActive(!drawing);
+        var aside = lineManager.IsStroking || strokeNote.IsShowing;
+        if (_hand.ActiveSelf == aside) _hand.SetActive(!aside);
     }
 
     public void CheckIsFirstLevel()

@@ -44,7 +44,7 @@ public class StrokeFeedbackTests
     }
 
     [Fact]
-    public void The_tutorial_hand_steps_aside_while_the_player_draws_and_comes_back_after()
+    public void The_tutorial_hand_steps_aside_while_the_player_draws_and_while_the_note_on_the_stroke_is_up()
     {
         using var game = new TestGame().BootToPlay();
         var tutorial = game.Engine.FindObjectOfType<TutorialScreen>()!;
@@ -59,7 +59,13 @@ public class StrokeFeedbackTests
         finger.Up();
         game.Step();
         Assert.True(tutorial.IsShown);
-        Assert.True(tutorial._hand.ActiveSelf);
         Assert.False(GamePlayManager.Instance.isLevelStarted);
+        // Too short: the note stands at the pen, and the hand waits until it has gone.
+        var note = game.Engine.FindObjectOfType<StrokeNoteUI>()!;
+        Assert.True(note.IsShowing);
+        Assert.False(tutorial._hand.ActiveSelf);
+        game.StepUntil(() => !note.IsShowing, 180);
+        game.Step();
+        Assert.True(tutorial._hand.ActiveSelf);
     }
 }
