@@ -20,7 +20,8 @@ internal sealed class ComponentsOfType<T> : ComponentsOfType where T : class
         foreach (var component in existing) Added(component);
     }
 
-    public IReadOnlyList<T> Items => items;
+    /// <summary>The list itself, so a loop over it takes the list's own enumerator rather than a boxed one.</summary>
+    public List<T> Items => items;
 
     /// <summary>Fills <paramref name="into"/> with those on active objects, without allocating.</summary>
     public void CollectActive(List<T> into)

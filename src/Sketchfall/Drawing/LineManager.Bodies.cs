@@ -51,11 +51,11 @@ public sealed partial class LineManager
 
     /// <summary>
     /// A thin box from a to b, as thick as the drawn line, on a child of the current line; switched off, so it
-    /// stays out of the world until the stroke is kept.
+    /// stays out of the world until the stroke is kept. It is one of the spares made before the stroke.
     /// </summary>
     private void CreateSegmentCollider(Vector2 a, Vector2 b)
     {
-        currentBoxCollider2D = StrokeParts.AddSegment(currentLine!, a, b, lineHeight, enabled: false);
+        currentBoxCollider2D = segments!.Take(currentLine!, a, b, lineHeight);
         currentColliderObject = currentBoxCollider2D.GameObject;
     }
 

@@ -45,6 +45,7 @@ public sealed partial class LineManager : Component
     private bool isDrawEnabled;
     private IDisposable? pauseSubscription;
     private Routine? trailRoutine;
+    private SegmentPool? segments;
 
     public static event LineDelegate? LineCompleteEvent;
 
@@ -68,13 +69,19 @@ public sealed partial class LineManager : Component
     protected override void Awake()
     {
         subjectLineComplete = new Subject<GameObject>();
+        segments = new SegmentPool(GameObject.Scene);
         // Touches drive the primary pointer and only one finger is tracked: the input layer works that way.
         pauseSubscription = Engine.Lifecycle.PauseAsObservable().Subscribe(OnApplicationPause);
     }
 
     protected override void OnDestroy() => pauseSubscription?.Dispose();
 
-    public void SetDrawEnabled(bool flag) => isDrawEnabled = flag;
+    /// <summary>Switching drawing on also makes the spare segments the coming stroke will take.</summary>
+    public void SetDrawEnabled(bool flag)
+    {
+        isDrawEnabled = flag;
+        if (flag) segments?.Fill();
+    }
 
     public Observable<GameObject> LineCompleteAsObservable() => subjectLineComplete;
 
@@ -145,7 +152,7 @@ public sealed partial class LineManager : Component
         }
         if (n >= 1)
         {
-            Destroy(currentColliderObject);
+            segments!.Return(currentBoxCollider2D);
             Log.Info("overlapped");
             RefusedSegments++;
             listPoint.RemoveAt(listPoint.Count - 1);

@@ -27,20 +27,30 @@ internal static class StrokeParts
         return renderer;
     }
 
+    public const string SegmentName = "Collider";
+
     /// <summary>
     /// A box from a to b, <paramref name="thickness"/> thick, on a new child "Collider" of the line. A box made
     /// disabled never enters the physics world until it is enabled.
     /// </summary>
     public static BoxCollider2D AddSegment(GameObject lineObject, Vector2 a, Vector2 b, float thickness, bool enabled = true)
     {
-        var segment = lineObject.Engine.CreateObject("Collider", scene: lineObject.Scene);
-        segment.Transform.Position = new Vector3((a.X + b.X) / 2, (a.Y + b.Y) / 2, 0);
-        segment.Transform.Rotation = MathF.Atan2(b.Y - a.Y, b.X - a.X) * 180f / MathF.PI;
-        segment.Transform.SetParent(lineObject.Transform, worldPositionStays: true);
+        var segment = lineObject.Engine.CreateObject(SegmentName, scene: lineObject.Scene);
+        PlaceSegment(segment.Transform, lineObject, a, b);
         var box = enabled ? segment.AddComponent<BoxCollider2D>() : segment.AddDisabledComponent<BoxCollider2D>();
-        box.Size = new Vector2(Vector2.Distance(a, b), thickness);
+        box.Size = SegmentSize(a, b, thickness);
         return box;
     }
+
+    /// <summary>Puts a segment's object between a and b, turned along them, under the line.</summary>
+    public static void PlaceSegment(Transform segment, GameObject lineObject, Vector2 a, Vector2 b)
+    {
+        segment.Position = new Vector3((a.X + b.X) / 2, (a.Y + b.Y) / 2, 0);
+        segment.Rotation = MathF.Atan2(b.Y - a.Y, b.X - a.X) * 180f / MathF.PI;
+        segment.SetParent(lineObject.Transform, worldPositionStays: true);
+    }
+
+    public static Vector2 SegmentSize(Vector2 a, Vector2 b, float thickness) => new(Vector2.Distance(a, b), thickness);
 
     /// <summary>Destroys every object tagged as a line, at the end of the frame.</summary>
     public static void ClearAllLines(Engine engine)
