@@ -84,7 +84,15 @@ public sealed class Engine
 
     public void AddSystem(IFrameSystem system) => systems.Add(system);
 
-    public T? GetSystem<T>() where T : class, IFrameSystem => systems.OfType<T>().FirstOrDefault();
+    public T? GetSystem<T>() where T : class, IFrameSystem
+    {
+        // A plain loop: asked for per drawn point, where a query would allocate its iterator each time.
+        foreach (var system in systems)
+        {
+            if (system is T match) return match;
+        }
+        return null;
+    }
 
     /// <summary>Runs one frame.</summary>
     public void Step()
