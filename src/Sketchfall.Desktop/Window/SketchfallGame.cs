@@ -79,7 +79,7 @@ public sealed class SketchfallGame : Game
         var wasPaused = app.Pause.IsPaused;
         var panelKeyHeld = app.DebugPanel != null && IsActive && Keyboard.GetState().IsKeyDown(Keys.F1);
         var keepPointer = resumeClick.KeepsPointer(app.Pause, !engine.Lifecycle.IsPaused, DesktopInput.ReadMouse(Window).Held, panelKeyHeld);
-        if (wasPaused && !app.Pause.IsPaused) Log.Info("Clicked: game resumed");
+        if (wasPaused && !app.Pause.IsPaused) Log.Info(panelKeyHeld ? "F1: game resumed" : "Clicked: game resumed");
         input.Feed(engine.Input, Window, IsActive, pointerOwned: app.PointerScripted || keepPointer || tour != null);
         ToggleFullscreenOnKey(parameters);
         tour?.BeforeFrame();
