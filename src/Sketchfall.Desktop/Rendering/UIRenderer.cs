@@ -70,7 +70,9 @@ public sealed class UIRenderer
                         break;
                     case UIText label:
                         quads.Use(SamplerState.LinearClamp);
-                        text.Draw(quads.SpriteBatch, label.Text, label.Bold, label.Alignment, box, label.FontSize * pixelsPerUnit,
+                        var size = label.FontSize * pixelsPerUnit;
+                        if (label.ShrinkToFit) size = text.SizeToFit(label.Text, label.Bold, size, box.Width, label.Outline.A > 0);
+                        text.Draw(quads.SpriteBatch, label.Text, label.Bold, label.Alignment, box, size,
                             Colors.Premultiplied(label.Color, opacity, shade), Colors.Premultiplied(label.Outline, opacity, shade));
                         break;
                 }
