@@ -33,6 +33,12 @@ public sealed class LineRenderer : Renderer
 
     public float OutlineWidth { get; set; }
 
+    /// <summary>Room for this many points before the positions grow again: for a line that gains one per frame.</summary>
+    public void EnsureCapacity(int capacity)
+    {
+        if (capacity > positions.Length) Array.Resize(ref positions, capacity);
+    }
+
     public int PositionCount
     {
         get => positionCount;

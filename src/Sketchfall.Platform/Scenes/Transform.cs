@@ -68,6 +68,9 @@ public sealed class Transform
 
     public Transform GetChild(int index) => children[index];
 
+    /// <summary>Room for this many children before the list grows again: for an object that gains one per frame.</summary>
+    public void EnsureChildCapacity(int capacity) => children.EnsureCapacity(capacity);
+
     public Transform? Find(string name) => children.FirstOrDefault(c => c.GameObject.Name == name);
 
     public void SetParent(Transform? parent, bool worldPositionStays = true)

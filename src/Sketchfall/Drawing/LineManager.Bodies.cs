@@ -24,6 +24,9 @@ public sealed partial class LineManager
         lineObject.Tag = LineTag;
         lineObject.AddComponent<LineVisibility>();
         currentLineRenderer = AddStrokeRenderer(lineObject, lineColor);
+        // Room for as many points as there are spare segments, so the stroke's points and children grow in place.
+        currentLineRenderer.EnsureCapacity(SegmentPool.SpareCount + 1);
+        lineObject.Transform.EnsureChildCapacity(SegmentPool.SpareCount);
         var p = lineObject.Transform.Position;
         lineObject.Transform.Position = new Vector3(p.X, p.Y, LineDepth);
         currentLine = lineObject;

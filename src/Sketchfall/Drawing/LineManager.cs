@@ -30,8 +30,9 @@ public sealed partial class LineManager : Component
 
     public bool IsLinePaused;
 
-    private readonly List<Vector2> listPoint = new();
-    private readonly HashSet<Vector2> pointSet = new();
+    // Sized for a stroke that uses up the spare segments, so even the first stroke's points need no bigger store.
+    private readonly List<Vector2> listPoint = new(SegmentPool.SpareCount + 1);
+    private readonly HashSet<Vector2> pointSet = new(SegmentPool.SpareCount + 1);
     private readonly Collider2D?[] colliders = new Collider2D?[10];
     private readonly ContactFilter2D contactFilter = new();
     private Subject<GameObject> subjectLineComplete = null!;

@@ -93,6 +93,42 @@ public class StrokeCaptureTests
         if (!kept) Assert.Equal(0, ProgressUI.Instance.lineLength);
     }
 
+    /// <summary>
+    /// Segments come from spares made before the stroke; one refused on the way is given back, and a stroke longer
+    /// than the spares makes the rest. Either way the kept line holds one box per accepted segment, each placed along it.
+    /// </summary>
+    [Theory]
+    [InlineData(6)]
+    [InlineData(SegmentPool.SpareCount + 40)]
+    public void A_kept_line_has_one_placed_box_per_accepted_segment_however_long_the_stroke(int segments)
+    {
+        using var game = Lab.Start();
+        var finger = new Finger(game);
+        var points = Enumerable.Range(0, segments + 1).Select(i => new Vector2(-9 + 6f * i / segments, 2)).ToList();
+        finger.Down(points[0]);
+        finger.MoveTo(points[1]);
+        // Into the block and back: a refused segment on the way.
+        game.LogLines.Clear();
+        finger.MoveTo(new Vector2(0, -2.5f));
+        Assert.Contains("overlapped", game.Messages);
+        foreach (var point in points.Skip(2)) finger.MoveTo(point);
+        var line = Lines(game).CurrentLine!;
+        finger.Up();
+
+        Assert.True(GamePlayManager.Instance.isLevelStarted);
+        Assert.Equal(segments, line.Transform.ChildCount);
+        for (var i = 0; i < segments; i++)
+        {
+            var box = line.Transform.GetChild(i).GameObject.GetComponent<BoxCollider2D>()!;
+            var (a, b) = (points[i], points[i + 1]);
+            Assert.Equal("Collider", box.GameObject.Name);
+            Assert.True(box.Enabled);
+            Assert.Equal(Vector2.Distance(a, b), box.Size.X, 1e-5f);
+            var middle = box.Transform.Position;
+            Assert.True(Vector2.Distance((a + b) / 2, new Vector2(middle.X, middle.Y)) < 1e-5f, $"segment {i} sits at {middle}");
+        }
+    }
+
     [Fact]
     public void A_press_on_a_button_starts_no_stroke()
     {
