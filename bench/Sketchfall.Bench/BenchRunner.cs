@@ -11,16 +11,16 @@ public sealed class BenchRunner(IBenchmark benchmark) : IBenchEntry
 
     public void Run(BenchSettings settings, TextWriter output)
     {
-        var aetherBefore = 0L;
-        var samples = Measure(benchmark, settings, () => aetherBefore = benchmark.AetherAllocatedBytes);
-        var aether = (benchmark.AetherAllocatedBytes - aetherBefore) / (double)settings.Iterations;
+        var samples = Measure(benchmark, settings, out var aetherBytes);
+        var aether = aetherBytes / (double)settings.Iterations;
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"{Name}: {samples}, of which {aether:0} B in Aether's step ({settings.Iterations} runs after {settings.WarmUp} warm-up)"));
     }
 
-    /// <param name="warmedUp">Called once the warm-up is over, before the first measured run.</param>
-    private static FrameSamples Measure(IBenchmark benchmark, BenchSettings settings, Action warmedUp)
+    /// <param name="aetherBytes">What Aether's steps allocated inside the measured runs; the untimed preparation between them is left out.</param>
+    private static FrameSamples Measure(IBenchmark benchmark, BenchSettings settings, out long aetherBytes)
     {
+        aetherBytes = 0;
         benchmark.Setup();
         try
         {
@@ -29,12 +29,13 @@ public sealed class BenchRunner(IBenchmark benchmark) : IBenchEntry
                 benchmark.BeforeRun();
                 benchmark.Run();
             }
-            warmedUp();
             var samples = new FrameSamples();
             for (var i = 0; i < settings.Iterations; i++)
             {
                 benchmark.BeforeRun();
+                var aetherBefore = benchmark.AetherAllocatedBytes;
                 var elapsed = FrameTimer.Time(benchmark.Run, out var allocated);
+                aetherBytes += benchmark.AetherAllocatedBytes - aetherBefore;
                 samples.Add(elapsed, allocated);
             }
             return samples;
