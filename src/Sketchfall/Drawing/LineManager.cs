@@ -147,7 +147,7 @@ public sealed partial class LineManager : Component
             if (colliders[i]!.GameObject.CompareTag(CatFinishTag))
             {
                 n--;
-                Log.Info("colliderCount " + n);
+                Log.Info($"colliderCount {n}");
                 break;
             }
         }
