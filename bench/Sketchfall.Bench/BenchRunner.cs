@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 
 namespace Sketchfall.Bench;
@@ -11,20 +12,29 @@ public sealed class BenchRunner(IBenchmark benchmark) : IBenchEntry
 
     public void Run(BenchSettings settings, TextWriter output)
     {
-        var samples = Measure(benchmark, settings, out var aetherBytes);
+        var samples = Measure(benchmark, settings, out var aetherBytes, out var warmUpRuns);
         var aether = aetherBytes / (double)settings.Iterations;
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{Name}: {samples}, of which {aether:0} B in Aether's step ({settings.Iterations} runs after {settings.WarmUp} warm-up)"));
+            $"{Name}: {samples}, of which {aether:0} B in Aether's step ({settings.Iterations} runs after {warmUpRuns} warm-up runs, at least {MinWarmUpTime.TotalSeconds:0} s)"));
     }
 
+    /// <summary>
+    /// The runtime compiles a method optimised only once it has been called for a while (tiered compilation), on a
+    /// background thread; a warm-up of a few thousand short frames is over before that and measures the first,
+    /// unoptimised code.
+    /// </summary>
+    private static readonly TimeSpan MinWarmUpTime = TimeSpan.FromSeconds(2);
+
     /// <param name="aetherBytes">What Aether's steps allocated inside the measured runs; the untimed preparation between them is left out.</param>
-    private static FrameSamples Measure(IBenchmark benchmark, BenchSettings settings, out long aetherBytes)
+    private static FrameSamples Measure(IBenchmark benchmark, BenchSettings settings, out long aetherBytes, out int warmUpRuns)
     {
         aetherBytes = 0;
+        warmUpRuns = 0;
         benchmark.Setup();
         try
         {
-            for (var i = 0; i < settings.WarmUp; i++)
+            var warmUpStart = Stopwatch.GetTimestamp();
+            for (; warmUpRuns < settings.WarmUp || Stopwatch.GetElapsedTime(warmUpStart) < MinWarmUpTime; warmUpRuns++)
             {
                 benchmark.BeforeRun();
                 benchmark.Run();
