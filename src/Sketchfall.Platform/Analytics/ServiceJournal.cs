@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Sketchfall.Platform.Logging;
+using Sketchfall.Platform.Storage;
 
 namespace Sketchfall.Platform.Analytics;
 
@@ -47,7 +48,7 @@ public sealed class ServiceJournal
             File.AppendAllText(path, entry.ToJsonString() + "\n");
             failedFolder = null;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (FileSystemReason.IsFileSystemFailure(e))
         {
             // One warning per folder, not one per event.
             if (failedFolder == folder) return;

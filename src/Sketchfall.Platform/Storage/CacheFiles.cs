@@ -29,7 +29,7 @@ public static partial class CacheFiles
             }
             File.Move(temp, path, overwrite: true);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (FileSystemReason.IsFileSystemFailure(e))
         {
             TryDelete(temp);
             throw;
@@ -43,7 +43,7 @@ public static partial class CacheFiles
         {
             File.Delete(path);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (FileSystemReason.IsFileSystemFailure(e))
         {
             // Harmless: a stale cache file is found out by its name or its size later.
         }
