@@ -29,15 +29,12 @@ internal static class StrokeParts
 
     public const string SegmentName = "Collider";
 
-    /// <summary>
-    /// A box from a to b, <paramref name="thickness"/> thick, on a new child "Collider" of the line. A box made
-    /// disabled never enters the physics world until it is enabled.
-    /// </summary>
-    public static BoxCollider2D AddSegment(GameObject lineObject, Vector2 a, Vector2 b, float thickness, bool enabled = true)
+    /// <summary>A box from a to b, <paramref name="thickness"/> thick, on a new child "Collider" of the line.</summary>
+    public static BoxCollider2D AddSegment(GameObject lineObject, Vector2 a, Vector2 b, float thickness)
     {
         var segment = lineObject.Engine.CreateObject(SegmentName, scene: lineObject.Scene);
         PlaceSegment(segment.Transform, lineObject, a, b);
-        var box = enabled ? segment.AddComponent<BoxCollider2D>() : segment.AddDisabledComponent<BoxCollider2D>();
+        var box = segment.AddComponent<BoxCollider2D>();
         box.Size = SegmentSize(a, b, thickness);
         return box;
     }
