@@ -39,10 +39,13 @@ public sealed class AttemptRun
         if (replay != null && replay.Level != level)
             throw new UsageException($"--replay: '{options.ReplayPath}' records level {replay.Level}, but --level asks for level {level}.");
         CheckLevelExists(level, Path.Combine(contentDir, "levels"));
-        if (options.RecordPath is { } recordPath && !Directory.Exists(Path.GetDirectoryName(Path.GetFullPath(recordPath))))
-            throw new UsageException($"--record: the folder for '{recordPath}' does not exist.");
-        if (options.RecordPath is { } recordFile && Directory.Exists(recordFile))
-            throw new UsageException($"--record: '{recordFile}' is a folder; give the name of a file to write.");
+        if (options.RecordPath is { } recordPath)
+        {
+            if (!Directory.Exists(Path.GetDirectoryName(Path.GetFullPath(recordPath))))
+                throw new UsageException($"--record: the folder for '{recordPath}' does not exist.");
+            if (Directory.Exists(recordPath))
+                throw new UsageException($"--record: '{recordPath}' is a folder; give the name of a file to write.");
+        }
         IPointerScript? script = options.Stroke is { } stroke ? new TracedStroke(stroke) : replay;
         return new AttemptRun(level, script, options.RecordPath);
     }
