@@ -35,21 +35,10 @@ public sealed class AspectCurveChanger : Component
     protected override void Update()
     {
         var input = Engine.Input;
-        var widthChanged = false;
-        if (input.ScreenWidth != cachedWidth)
-        {
-            cachedWidth = input.ScreenWidth;
-            widthChanged = true;
-        }
-        if (input.ScreenHeight != cachedHeight)
-        {
-            cachedHeight = input.ScreenHeight;
-            Apply();
-        }
-        else if (widthChanged)
-        {
-            Apply();
-        }
+        if (input.ScreenWidth == cachedWidth && input.ScreenHeight == cachedHeight) return;
+        cachedWidth = input.ScreenWidth;
+        cachedHeight = input.ScreenHeight;
+        Apply();
     }
 
     private void Apply()
