@@ -14,7 +14,6 @@ namespace Sketchfall.Desktop.Rendering;
 public sealed class DebugPanelRenderer
 {
     private const float TextInset = 8f;
-    private const float PressedShade = 0.82f;
     private const float EdgePerCornerRadius = 0.25f;
 
     private static readonly EngineColor Ink = EngineColor.FromHex("#3b2a1a");
@@ -47,7 +46,7 @@ public sealed class DebugPanelRenderer
                     roundedRects.Draw(quads, box, item.CornerRadius, Colors.Premultiplied(Palette.PanelFill));
                     break;
                 case DebugPanelItemKind.Button:
-                    var shade = item.IsPressed ? PressedShade : 1f;
+                    var shade = item.IsPressed ? UIRenderer.PressedShade : 1f;
                     roundedRects.Draw(quads, box, item.CornerRadius, Colors.Premultiplied(Palette.Blue, 1f, shade));
                     Label(quads, item, box, true, TextAlignment.Center, EngineColor.White, shade);
                     break;

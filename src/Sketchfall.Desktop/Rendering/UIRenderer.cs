@@ -14,7 +14,8 @@ namespace Sketchfall.Desktop.Rendering;
 public sealed class UIRenderer
 {
     private const float PressedScale = 0.94f;
-    private const float PressedShade = 0.82f;
+    /// <summary>How much darker a pressed button draws; the debug panel's buttons darken alike.</summary>
+    public const float PressedShade = 0.82f;
     private const float DisabledOpacity = 0.5f;
 
     private readonly SpriteLibrary sprites;
