@@ -19,17 +19,5 @@ internal static class LayoutChanges
     public static bool Shapes(Component component) => component is Canvas or CanvasGroup or UIRect;
 
     /// <summary>True for an object that is a canvas or lies under one: a node of the layout.</summary>
-    public static bool IsInUI(Transform? transform)
-    {
-        for (var t = transform; t != null; t = t.Parent)
-        {
-            var components = t.GameObject.Components;
-            // By index: a foreach over the interface would allocate, and this runs on every move in the hierarchy.
-            for (var i = 0; i < components.Count; i++)
-            {
-                if (components[i] is Canvas) return true;
-            }
-        }
-        return false;
-    }
+    public static bool IsInUI(Transform? transform) => transform?.GameObject.GetComponentInParent<Canvas>() != null;
 }
