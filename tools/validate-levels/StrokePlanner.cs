@@ -146,10 +146,6 @@ internal static class StrokePlanner
     }
 
     /// <summary>
-    /// Walks that start in free room near a cake, the mouth or a collider and wander with a steady hand for a
-    /// random share of at most 1.5× the hint's ink, turning back at the edges of the play area.
-    /// </summary>
-    /// <summary>
     /// Strokes a hurried player might try: one to three nearly straight pieces, each turning from the last by up to
     /// a right angle, started in free space near a cake, the mouth or a solid, with up to 1.5× the hint's ink.
     /// </summary>
