@@ -1,10 +1,9 @@
 using System.Numerics;
 using Sketchfall.Boot;
+using Sketchfall.Debug;
 using Sketchfall.Flow;
 using Sketchfall.Play;
 using Sketchfall.Platform.Rendering;
-using Sketchfall.Platform.Storage;
-using Sketchfall.Progress;
 
 namespace Sketchfall.Bench.Entries;
 
@@ -20,11 +19,8 @@ internal sealed class PlayingGame
 
     public static PlayingGame BootToFirstLevel()
     {
-        KeyValueStore.Current = new MemoryKeyValueStore();
         // A fresh record: the progression starts at the first level whatever ran before.
-        GameData.Reset();
-        var app = new GameApp(new GameSettings());
-        app.Start();
+        var app = FreshGame.Boot(new GameSettings());
         var game = new PlayingGame(app);
         game.StepUntil(game.InPlay, "The first level did not start");
         app.Step();
