@@ -175,13 +175,13 @@ public sealed partial class LineManager : Component
     {
         lineFX.SetActive(false);
         var lineObject = currentLine!;
-        var segments = lineObject.Transform.ChildCount;
-        if (segments >= MinimumKeptSegments)
+        var segmentCount = lineObject.Transform.ChildCount;
+        if (segmentCount >= MinimumKeptSegments)
         {
             // The body first: each segment switched on then joins it, instead of becoming a static body of its own
             // until the body comes and takes it over.
             MakeBody(lineObject);
-            for (var i = 0; i < segments; i++)
+            for (var i = 0; i < segmentCount; i++)
             {
                 var box = lineObject.Transform.GetChild(i).GameObject.GetComponent<BoxCollider2D>();
                 if (box != null) box.Enabled = true;
