@@ -76,29 +76,18 @@ public sealed class FileKeyValueStore : IKeyValueStore
         catch
         {
             // A failed write (a full disk, say) must not leave its half-written file behind.
-            TryDelete(temp);
+            CacheFiles.TryDelete(temp);
             throw;
         }
         DirectorySync.Flush(Folder);
     }
 
+    // Tidying up never stops the store; what cannot go now goes at the next start.
     private void DeleteLeftoverTempFiles()
     {
         foreach (var leftover in Directory.EnumerateFiles(Folder, TempPrefix + "*" + TempExtension))
         {
-            TryDelete(leftover);
-        }
-    }
-
-    // Tidying up never stops the store; what cannot go now goes at the next start.
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception e) when (FileSystemReason.IsFileSystemFailure(e))
-        {
+            CacheFiles.TryDelete(leftover);
         }
     }
 }
