@@ -20,52 +20,32 @@ public sealed class Canvas : Component
     public float ReferenceWidth
     {
         get => referenceWidth;
-        set
-        {
-            referenceWidth = value;
-            LayoutChanges.Mark(this);
-        }
+        set => LayoutChanges.Set(this, ref referenceWidth, value);
     }
 
     public float ReferenceHeight
     {
         get => referenceHeight;
-        set
-        {
-            referenceHeight = value;
-            LayoutChanges.Mark(this);
-        }
+        set => LayoutChanges.Set(this, ref referenceHeight, value);
     }
 
     public int SortOrder
     {
         get => sortOrder;
-        set
-        {
-            sortOrder = value;
-            LayoutChanges.Mark(this);
-        }
+        set => LayoutChanges.Set(this, ref sortOrder, value);
     }
 
     public CanvasRenderMode RenderMode
     {
         get => renderMode;
-        set
-        {
-            renderMode = value;
-            LayoutChanges.Mark(this);
-        }
+        set => LayoutChanges.Set(this, ref renderMode, value);
     }
 
     /// <summary>The camera a <see cref="CanvasRenderMode.ScreenSpaceCamera"/> canvas draws with.</summary>
     public Camera? WorldCamera
     {
         get => worldCamera;
-        set
-        {
-            worldCamera = value;
-            LayoutChanges.Mark(this);
-        }
+        set => LayoutChanges.Set(this, ref worldCamera, value);
     }
 
     /// <summary>The camera whose pass draws this canvas; null for an overlay (a camera canvas without a camera is one too).</summary>

@@ -12,31 +12,19 @@ public sealed class CanvasGroup : Component
     public float Alpha
     {
         get => alpha;
-        set
-        {
-            alpha = value;
-            LayoutChanges.Mark(this);
-        }
+        set => LayoutChanges.Set(this, ref alpha, value);
     }
 
     /// <summary>False lets the pointer pass through the subtree to what lies beneath.</summary>
     public bool BlocksRaycasts
     {
         get => blocksRaycasts;
-        set
-        {
-            blocksRaycasts = value;
-            LayoutChanges.Mark(this);
-        }
+        set => LayoutChanges.Set(this, ref blocksRaycasts, value);
     }
 
     public bool Interactable
     {
         get => interactable;
-        set
-        {
-            interactable = value;
-            LayoutChanges.Mark(this);
-        }
+        set => LayoutChanges.Set(this, ref interactable, value);
     }
 }

@@ -15,6 +15,13 @@ internal static class LayoutChanges
         if (component.GameObject is { } gameObject) gameObject.Engine.MarkLayoutChanged();
     }
 
+    /// <summary>Sets a value the layout reads and marks the change.</summary>
+    public static void Set<T>(Component component, ref T field, T value)
+    {
+        field = value;
+        Mark(component);
+    }
+
     /// <summary>Components whose coming, going or switching changes the layout.</summary>
     public static bool Shapes(Component component) => component is Canvas or CanvasGroup or UIRect;
 

@@ -19,51 +19,31 @@ public sealed class UIRect : Component
     public Vector2 AnchorMin
     {
         get => anchorMin;
-        set
-        {
-            anchorMin = value;
-            LayoutChanges.Mark(this);
-        }
+        set => LayoutChanges.Set(this, ref anchorMin, value);
     }
 
     public Vector2 AnchorMax
     {
         get => anchorMax;
-        set
-        {
-            anchorMax = value;
-            LayoutChanges.Mark(this);
-        }
+        set => LayoutChanges.Set(this, ref anchorMax, value);
     }
 
     public Vector2 Pivot
     {
         get => pivot;
-        set
-        {
-            pivot = value;
-            LayoutChanges.Mark(this);
-        }
+        set => LayoutChanges.Set(this, ref pivot, value);
     }
 
     public Vector2 AnchoredPosition
     {
         get => anchoredPosition;
-        set
-        {
-            anchoredPosition = value;
-            LayoutChanges.Mark(this);
-        }
+        set => LayoutChanges.Set(this, ref anchoredPosition, value);
     }
 
     public Vector2 SizeDelta
     {
         get => sizeDelta;
-        set
-        {
-            sizeDelta = value;
-            LayoutChanges.Mark(this);
-        }
+        set => LayoutChanges.Set(this, ref sizeDelta, value);
     }
 
     /// <summary>
