@@ -93,7 +93,7 @@ public sealed class Autoplayer
 
     private void BeginTrace()
     {
-        trace = PointerTrace.Through(LevelHint.Instance!.Positions.Select(p => new Vector2(p.X, p.Y)).ToList());
+        trace = PointerTrace.Through(LevelHint.Instance!.FlatPositions());
         traceIndex = 0;
         attemptStart = engine.Clock.Time;
         phase = Phase.Tracing;

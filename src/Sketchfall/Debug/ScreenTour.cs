@@ -133,7 +133,7 @@ public sealed class ScreenTour
         yield return null;
     }
 
-    private static Vector2[] HintPath() => LevelHint.Instance!.Positions.Select(p => new Vector2(p.X, p.Y)).ToArray();
+    private static Vector2[] HintPath() => LevelHint.Instance!.FlatPositions();
 
     /// <summary>
     /// A stroke straight across the fixed obstacle nearest the middle, so its middle part is refused; a level

@@ -15,6 +15,9 @@ public sealed class LevelHint : Component
     /// <summary>The path's points in world coordinates.</summary>
     public Vector3[] Positions => _positions;
 
+    /// <summary>The path's points on the drawing plane, as a stroke along it would take them.</summary>
+    public Vector2[] FlatPositions() => _positions.Select(p => new Vector2(p.X, p.Y)).ToArray();
+
     /// <summary>The renderer that draws the path.</summary>
     public LineRenderer Line => GetComponent<LineRenderer>()!;
 
