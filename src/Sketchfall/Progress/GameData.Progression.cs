@@ -27,9 +27,6 @@ public sealed partial class GameData
     /// <summary>Commits the progression's current level: its result is stored and the counter advances.</summary>
     public void FinishLevel(int stars, int score) => CommitLevel(_currentRealLevelId, stars, score, coins: 0);
 
-    /// <summary>Commits the level that was actually played, without paying for it.</summary>
-    public void FinishLevel(int levelId, int stars, int score) => CommitLevel(levelId, stars, score, coins: 0);
-
     /// <summary>
     /// Commits the level that was actually played and pays for it in one write, so a kill at any instant
     /// leaves the level either uncommitted and unpaid or committed and paid. Only the progression's own level

@@ -84,7 +84,7 @@ public sealed class ProgressionTests : ProgressTest
         data.CurrentLevelId = 5;
         var progressionLevel = data.GetNextPlayableLevelId();
 
-        data.FinishLevel(2, 3, 35);
+        data.CommitLevel(2, 3, 35, coins: 0);
 
         Assert.Equal(5, data.CurrentLevelId);
         Assert.Equal(5, data.CurrentRealLevelId);
@@ -94,7 +94,7 @@ public sealed class ProgressionTests : ProgressTest
 
         data = GameData.Instance;
         Assert.Equal(progressionLevel, data.GetNextPlayableLevelId());
-        data.FinishLevel(progressionLevel, 1, 35);
+        data.CommitLevel(progressionLevel, 1, 35, coins: 0);
         Assert.Equal((6, 1), (data.CurrentLevelId, data.UnlockedLevels[5]!.Stars));
     }
 

@@ -14,9 +14,7 @@ public sealed class SavedFormTests : ProgressTest
     {
         var data = GameData.Instance;
         var levelId = data.GetNextPlayableLevelId();
-        data.Coins += 35;
-        data.Save();
-        data.FinishLevel(levelId, stars, 35);
+        data.CommitLevel(levelId, stars, 35, coins: 35);
     }
 
     [Fact]
