@@ -17,8 +17,8 @@ namespace Sketchfall.Flow;
 public sealed class LevelLoader : Component
 {
     private const string LevelScenePrefix = "level";
-    private const float SlideSeconds = 1.2f;
-    private const float SlideOvershoot = 0.7f;
+    public const float SlideSeconds = 1.2f;
+    public const float SlideOvershoot = 0.7f;
 
     public bool loadAtStart;
     public int debugLevelId;

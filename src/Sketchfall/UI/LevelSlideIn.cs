@@ -1,5 +1,6 @@
 using System.Numerics;
 using Sketchfall.Boot;
+using Sketchfall.Flow;
 using Sketchfall.Platform.Scenes;
 using Sketchfall.Platform.Tweening;
 
@@ -15,8 +16,8 @@ namespace Sketchfall.UI;
 /// </summary>
 public sealed class LevelSlideIn : Component
 {
-    public const float Seconds = 1.2f;
-    public const float Overshoot = 0.7f;
+    public const float Seconds = LevelLoader.SlideSeconds;
+    public const float Overshoot = LevelLoader.SlideOvershoot;
 
     public bool slides;
 
