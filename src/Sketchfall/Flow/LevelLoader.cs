@@ -16,7 +16,6 @@ namespace Sketchfall.Flow;
 /// </summary>
 public sealed class LevelLoader : Component
 {
-    private const string LevelScenePrefix = "level";
     public const float SlideSeconds = 1.2f;
     public const float SlideOvershoot = 0.7f;
 
@@ -131,7 +130,7 @@ public sealed class LevelLoader : Component
         for (var i = 0; i < scenes.SceneCount; i++)
         {
             var scene = scenes.GetSceneAt(i);
-            if (!scene.Name.StartsWith(LevelScenePrefix, StringComparison.Ordinal)) continue;
+            if (!LevelLibrary.IsLevelScene(scene.Name)) continue;
             var operation = scenes.UnloadSceneAsync(scene);
             yield return operation;
             if (operation.IsDone)
