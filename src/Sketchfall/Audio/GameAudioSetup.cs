@@ -17,18 +17,26 @@ public static class GameAudioSetup
         var rendering = new BankRendering(manager.IsAudible);
         // The music is the longest to render and the first thing a level asks for, so it starts first.
         foreach (var playlist in SoundBank.Playlists)
-        {
-            manager.AddPlaylist(playlist.Name, rendering.Schedule(playlist.Tracks.Count, i => cache != null
-                ? cache.Track(playlist.TrackName(i), RecipeKey.Of(playlist.TrackName(i), playlist.Tracks[i]), AudioFormat.SampleRate, () => rendering.Synthesize(() => playlist.RenderTrack(i)))
-                : InMemory(rendering.Synthesize(() => playlist.RenderTrack(i)))), playlist.Volume);
-        }
+            manager.AddPlaylist(playlist.Name, rendering.Schedule(playlist.Tracks.Count, i => Track(playlist, i, cache, rendering)), playlist.Volume);
         foreach (var group in SoundBank.SoundGroups)
-        {
-            manager.AddSoundGroup(group.Name, rendering.Schedule(group.Variations.Count, i => cache != null
-                ? cache.Clip(group.VariationName(i), RecipeKey.Of(group.VariationName(i), group.Variations[i]), AudioFormat.SampleRate, () => rendering.Synthesize(() => group.RenderVariation(i)))
-                : rendering.Synthesize(() => group.RenderVariation(i))), group.Volume);
-        }
+            manager.AddSoundGroup(group.Name, rendering.Schedule(group.Variations.Count, i => Variation(group, i, cache, rendering)), group.Volume);
         rendering.ReleaseMemoryWhenDone();
+    }
+
+    /// <summary>A track streamed from its cached file, or held in memory when there is no cache.</summary>
+    private static MusicTrack Track(PlaylistRecipe playlist, int index, SoundCache? cache, BankRendering rendering)
+    {
+        var name = playlist.TrackName(index);
+        AudioClip Render() => rendering.Synthesize(() => playlist.RenderTrack(index));
+        return cache != null ? cache.Track(name, RecipeKey.Of(name, playlist.Tracks[index]), AudioFormat.SampleRate, Render) : InMemory(Render());
+    }
+
+    /// <summary>A sound's variation, loaded from the cache when it holds a good copy.</summary>
+    private static AudioClip Variation(SoundGroupRecipe group, int index, SoundCache? cache, BankRendering rendering)
+    {
+        var name = group.VariationName(index);
+        AudioClip Render() => rendering.Synthesize(() => group.RenderVariation(index));
+        return cache != null ? cache.Clip(name, RecipeKey.Of(name, group.Variations[index]), AudioFormat.SampleRate, Render) : Render();
     }
 
     private static MusicTrack InMemory(AudioClip clip) => MusicTrack.FromPcm(clip.Name, Pcm16.Encode(clip.Samples), clip.SampleRate);
