@@ -50,7 +50,7 @@ public sealed class AdRenderer
         var s = AdScreenLayout.Scale(width, height);
         quads.Draw(quads.White, Box(AdScreenLayout.BannerStrip(width, height), height), Colors.Premultiplied(banner.BackgroundColor));
         var box = Box(AdScreenLayout.Banner(width, height), height);
-        var face = Inset(box, 3 * s);
+        var face = box.Inset(3 * s);
         roundedRects.Draw(quads, face, 8 * s, Colors.Premultiplied(Palette.PanelFill));
         Sprite(quads, "cat", new ScreenBox(face.Left + 4 * s, face.Top - 2 * s, 46 * s, 46 * s));
         Sprite(quads, "cake-pink", new ScreenBox(face.Left + 46 * s, face.Top + 14 * s, 26 * s, 26 * s));
@@ -128,7 +128,7 @@ public sealed class AdRenderer
             var frame = new ScreenBox(left + i * (previewWidth + gap), top + 44 * s, previewWidth, previewWidth / 1.5f);
             roundedRects.Draw(quads, frame, 10 * s, Colors.Premultiplied(Palette.PanelEdge));
             var key = LevelPreviews.PathOf(first + i);
-            if (sprites.Has(key)) Sprite(quads, key, Inset(frame, 3 * s));
+            if (sprites.Has(key)) Sprite(quads, key, frame.Inset(3 * s));
         }
         Label(quads, "One line, and every cake to the cat", false, TextAlignment.Center, new ScreenBox(card.Left, top + 44 * s + previewWidth / 1.5f + 10 * s, card.Width, 30 * s), 20 * s, Palette.CaptionOutline);
     }
@@ -164,14 +164,14 @@ public sealed class AdRenderer
         {
             var close = Box(AdScreenLayout.CloseButton(width, height), height);
             Sprite(quads, "button-round", close, Palette.Red);
-            Sprite(quads, "icon-close", Inset(close, close.Width * 0.26f));
+            Sprite(quads, "icon-close", close.Inset(close.Width * 0.26f));
         }
         else
         {
             // Until the close button comes, a small count says how long.
             var close = Box(AdScreenLayout.CloseButton(width, height), height);
             var wait = (int)Math.Ceiling(FullWindowAd.CloseButtonDelaySeconds - ad.Seconds);
-            var disc = Inset(close, close.Width * 0.18f);
+            var disc = close.Inset(close.Width * 0.18f);
             roundedRects.Draw(quads, disc, disc.Width / 2, Colors.Premultiplied(Tag));
             Label(quads, wait.ToString(System.Globalization.CultureInfo.InvariantCulture), true, TextAlignment.Center, disc, 24 * s, EngineColor.White);
         }
@@ -193,6 +193,4 @@ public sealed class AdRenderer
         text.Draw(quads.SpriteBatch, line, true, TextAlignment.Center, box, size, Colors.Premultiplied(Palette.Caption), Colors.Premultiplied(Palette.CaptionOutline));
 
     private static ScreenBox Box(Rect rect, int screenHeight) => ScreenBox.FromEngine(rect, screenHeight);
-
-    private static ScreenBox Inset(ScreenBox box, float by) => new(box.Left + by, box.Top + by, box.Width - 2 * by, box.Height - 2 * by);
 }

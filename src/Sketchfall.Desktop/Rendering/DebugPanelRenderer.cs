@@ -41,7 +41,7 @@ public sealed class DebugPanelRenderer
                     break;
                 case DebugPanelItemKind.Card:
                     var edge = item.CornerRadius * EdgePerCornerRadius;
-                    var outer = new ScreenBox(box.Left - edge, box.Top - edge, box.Width + 2 * edge, box.Height + 2 * edge);
+                    var outer = box.Inset(-edge);
                     roundedRects.Draw(quads, outer, item.CornerRadius + edge, Colors.Premultiplied(Palette.PanelEdge));
                     roundedRects.Draw(quads, box, item.CornerRadius, Colors.Premultiplied(Palette.PanelFill));
                     break;

@@ -18,6 +18,9 @@ public readonly record struct ScreenBox(float Left, float Top, float Width, floa
     public ScreenBox ScaledAbout(Vector2 center, float scale) =>
         new(center.X + (Left - center.X) * scale, center.Y + (Top - center.Y) * scale, Width * scale, Height * scale);
 
+    /// <summary>This box moved in by <paramref name="by"/> pixels on every side; a negative amount grows it.</summary>
+    public ScreenBox Inset(float by) => new(Left + by, Top + by, Width - 2 * by, Height - 2 * by);
+
     /// <summary>The largest box of the given width-to-height ratio centred inside this one.</summary>
     public ScreenBox Fit(float aspect)
     {
