@@ -15,7 +15,7 @@ public static class GameAppFactory
         Autoplay = options.Autoplay,
         DebugPanel = options.DebugPanel,
         // Only a player's window: a run that scripts, replays or checks the pointer sees each level at once.
-        SlideLevelsIn = !options.Headless && !options.Autoplay && options.Level == null && options.ReplayPath == null && options.Show == null,
+        SlideLevelsIn = !options.Headless && !options.Autoplay && !options.IsAttempt && options.Show == null,
     };
 
     /// <summary>
