@@ -55,8 +55,7 @@ internal static class StressCommand
 
     private static int WithContent(ParseResult parsed, Func<string, int> run)
     {
-        var content = parsed.GetValue(ContentDir) ?? RepositoryContent.FindDefault();
-        if (content == null || !Directory.Exists(Path.Combine(content, "levels"))) return Usage("No content folder: pass --content-dir DIR (a folder holding levels/ and prefabs/).");
+        if (RepositoryContent.Resolve(parsed.GetValue(ContentDir)) is not { } content) return Usage(RepositoryContent.Missing);
         return run(Path.GetFullPath(content));
     }
 

@@ -38,11 +38,7 @@ internal static class ValidatorCommand
 
     private static int Execute(ParseResult parsed)
     {
-        var content = parsed.GetValue(ContentDir) ?? RepositoryContent.FindDefault();
-        if (content == null || !Directory.Exists(Path.Combine(content, "levels")))
-        {
-            return Usage("No content folder: pass --content-dir DIR (a folder holding levels/ and prefabs/).");
-        }
+        if (RepositoryContent.Resolve(parsed.GetValue(ContentDir)) is not { } content) return Usage(RepositoryContent.Missing);
         if (parsed.GetValue(Worker)) return ValidateLevels.Worker.Run(content, Console.In, Console.Out);
 
         var selection = LevelSelection.All;
