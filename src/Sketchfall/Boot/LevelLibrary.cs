@@ -43,13 +43,16 @@ public sealed partial class LevelLibrary
         sceneName.Length > ScenePrefix.Length && sceneName.StartsWith(ScenePrefix, StringComparison.Ordinal)
         && sceneName.AsSpan(ScenePrefix.Length).IndexOfAnyExceptInRange('0', '9') < 0;
 
-    public string PathOf(int levelId) => Path.Combine(folder, SceneName(levelId) + ".json");
+    /// <summary>The level's file name, as the parser's and the level contract's messages name it.</summary>
+    private static string FileName(int levelId) => SceneName(levelId) + ".json";
+
+    public string PathOf(int levelId) => Path.Combine(folder, FileName(levelId));
 
     public void RegisterAll(SceneManager scenes)
     {
         foreach (var id in LevelIds)
         {
-            var file = SceneName(id) + ".json";
+            var file = FileName(id);
             scenes.Register(
                 SceneName(id),
                 scene => SceneDataBuilder.Build(scene, Load(id), types, beforeWake: built => Refuse(LevelContract.CheckComposition(built, file))),
@@ -62,7 +65,7 @@ public sealed partial class LevelLibrary
     {
         if (!parsed.TryGetValue(levelId, out var data))
         {
-            data = SceneData.Parse(File.ReadAllText(PathOf(levelId)), SceneName(levelId) + ".json", prefabs);
+            data = SceneData.Parse(File.ReadAllText(PathOf(levelId)), FileName(levelId), prefabs);
             parsed[levelId] = data;
         }
         return data;
