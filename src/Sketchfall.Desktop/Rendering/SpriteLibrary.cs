@@ -104,8 +104,7 @@ public sealed class SpriteLibrary : IDisposable
     private bool Release(PaintedSize size)
     {
         if (frame - size.LastShown < UnusedFramesBeforeRelease) return false;
-        size.Textures.Base.Dispose();
-        size.Textures.Overlay?.Dispose();
+        size.Textures.Dispose();
         return true;
     }
 
@@ -172,10 +171,7 @@ public sealed class SpriteLibrary : IDisposable
     public void Dispose()
     {
         foreach (var size in painted.Values.Concat(paintedWithMargin.Values).SelectMany(sizes => sizes))
-        {
-            size.Textures.Base.Dispose();
-            size.Textures.Overlay?.Dispose();
-        }
+            size.Textures.Dispose();
         painted.Clear();
         paintedWithMargin.Clear();
     }
