@@ -28,12 +28,10 @@ public sealed class FacebookAnalyticsProxy : IAnalyticProxy
 
     public void StartLevel(string name)
     {
-        var parameters = new Dictionary<string, object> { [LevelParameter] = name };
-        if (FacebookAppEvents.IsInitialized) FacebookAppEvents.LogAppEvent(nameof(StartLevel), parameters);
+        if (FacebookAppEvents.IsInitialized) FacebookAppEvents.LogAppEvent(nameof(StartLevel), Level(name));
     }
 
-    public void RestartLevel(string name) =>
-        FacebookAppEvents.LogAppEvent(nameof(RestartLevel), new Dictionary<string, object> { [LevelParameter] = name });
+    public void RestartLevel(string name) => FacebookAppEvents.LogAppEvent(nameof(RestartLevel), Level(name));
 
     public void CompleteLevel(string name, int stars) => FacebookAppEvents.LogAppEvent(nameof(CompleteLevel), LevelAndStars(name, stars));
 
@@ -54,6 +52,8 @@ public sealed class FacebookAnalyticsProxy : IAnalyticProxy
     public void InterstitialAdFinish() => FacebookAppEvents.LogAppEvent(nameof(InterstitialAdFinish));
 
     public void InterstitialAdNotAvailable() => FacebookAppEvents.LogAppEvent(nameof(InterstitialAdNotAvailable));
+
+    private static Dictionary<string, object> Level(string name) => new() { [LevelParameter] = name };
 
     private static Dictionary<string, object> LevelAndStars(string name, int stars) =>
         new() { [LevelParameter] = name, [StarsParameter] = stars };
