@@ -139,8 +139,7 @@ public sealed class StrokeMesh
             var bInner = b + side * Inner(i + 1) * normal;
             var aOuter = a + side * Outer(i) * normal;
             var bOuter = b + side * Outer(i + 1) * normal;
-            Triangle(aInner, colors[i], aOuter, XnaColor.Transparent, bInner, colors[i + 1]);
-            Triangle(bInner, colors[i + 1], aOuter, XnaColor.Transparent, bOuter, XnaColor.Transparent);
+            Fringe(aInner, colors[i], aOuter, bInner, colors[i + 1], bOuter);
         }
     }
 
@@ -188,11 +187,17 @@ public sealed class StrokeMesh
             }
             else
             {
-                Triangle(center + inner * previous, color, center + outer * previous, XnaColor.Transparent, center + inner * next, color);
-                Triangle(center + inner * next, color, center + outer * previous, XnaColor.Transparent, center + outer * next, XnaColor.Transparent);
+                Fringe(center + inner * previous, color, center + outer * previous, center + inner * next, color, center + outer * next);
             }
             previous = next;
         }
+    }
+
+    /// <summary>The band from the inner edge aInner-bInner, in its colours, out to aOuter-bOuter, where it has faded out.</summary>
+    private void Fringe(Vector2 aInner, XnaColor aColor, Vector2 aOuter, Vector2 bInner, XnaColor bColor, Vector2 bOuter)
+    {
+        Triangle(aInner, aColor, aOuter, XnaColor.Transparent, bInner, bColor);
+        Triangle(bInner, bColor, aOuter, XnaColor.Transparent, bOuter, XnaColor.Transparent);
     }
 
     private void Triangle(Vector2 a, XnaColor colorA, Vector2 b, XnaColor colorB, Vector2 c, XnaColor colorC)
