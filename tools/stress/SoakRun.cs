@@ -17,6 +17,9 @@ internal static class SoakRun
 {
     public const double GrowthLimit = 0.10;
 
+    /// <summary>Game seconds a soak needs before its early window comes after a first pass through the levels.</summary>
+    public const int ShortestRun = 3000;
+
     /// <summary>Share of the run, from its start, left out as warm-up (caches fill, the first packs load).</summary>
     private const double WarmUp = 0.2;
 

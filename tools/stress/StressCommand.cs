@@ -39,7 +39,9 @@ internal static class StressCommand
         soak.SetAction(parsed => WithContent(parsed, content =>
         {
             var length = parsed.GetValue(seconds);
-            if (!double.IsFinite(length) || length < 50) return Usage("SECONDS: a number of game seconds, at least 50.");
+            // Shorter runs end their warm-up before the bot has read every level once, so the first reads look like growth.
+            if (!double.IsFinite(length) || length < SoakRun.ShortestRun)
+                return Usage($"SECONDS: a number of game seconds, at least {SoakRun.ShortestRun} (a shorter soak measures the first level loads, not growth).");
             var every = parsed.GetValue(sample) ?? Math.Max(5, length / 100);
             if (!double.IsFinite(every) || every <= 0 || every > length / 10) return Usage("--sample: more than 0 and at most a tenth of SECONDS.");
             return SoakRun.Execute(content, length, every, Console());
