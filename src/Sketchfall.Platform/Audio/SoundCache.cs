@@ -67,7 +67,7 @@ public sealed partial class SoundCache
                 if (file.ReadAtLeast(pcm, pcmBytes, throwOnEndOfStream: false) == pcmBytes) return (pcmBytes, pcm);
             }
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (FileSystemReason.IsFileSystemFailure(e))
         {
             Log.Warning($"Sound cache: cannot read {path}: {e.Message}");
             return null;
@@ -85,7 +85,7 @@ public sealed partial class SoundCache
             RemoveOlderRecipes(path);
             return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (FileSystemReason.IsFileSystemFailure(e))
         {
             Log.Warning($"Sound cache: cannot write {path}: {e.Message}");
             return false;
