@@ -37,7 +37,7 @@ public sealed class GameOverUI : ResultWindowUI
     protected override void OnShowBegin()
     {
         _IsButtonPressed = false;
-        btnDouble.Interactable = Network.Reachability != NetworkReachability.NotReachable;
+        btnDouble.Interactable = Network.IsReachable;
         var data = GameData.Instance;
         subtitle.Text = LevelCaption.Current();
         coins.Text = data.Coins.ToString(CultureInfo.InvariantCulture);

@@ -41,7 +41,7 @@ public sealed class HintUI : WindowUI
     protected override void OnShowBegin()
     {
         base.OnShowBegin();
-        watchBtn.Interactable = Network.Reachability != NetworkReachability.NotReachable && GameController.Instance.CurrentLevelId != 0;
+        watchBtn.Interactable = Network.IsReachable && GameController.Instance.CurrentLevelId != 0;
     }
 
     public void RewardedVideoCallback(bool result)
