@@ -2,6 +2,7 @@ using Sketchfall.Boot;
 using Sketchfall.Debug;
 using Sketchfall.Platform.Logging;
 using Sketchfall.Platform.Scenes.Data;
+using Sketchfall.Platform.Storage;
 
 namespace Sketchfall.Desktop;
 
@@ -76,7 +77,7 @@ public sealed class AttemptRun
         {
             text = File.ReadAllText(path);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (FileSystemReason.IsFileSystemFailure(e))
         {
             throw new UsageException($"--replay: cannot read '{path}': {e.Message}");
         }

@@ -56,7 +56,7 @@ public sealed class SpriteCache
             Log.Info($"Sprite cache: {Path.GetFileName(path)} is damaged; painting it again");
             return false;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (FileSystemReason.IsFileSystemFailure(e))
         {
             Log.Warning($"Sprite cache: cannot read {path}: {e.Message}");
             return false;
@@ -72,7 +72,7 @@ public sealed class SpriteCache
             CacheFiles.WriteWhole(path, Header(width, height), pixels.AsSpan(0, SpritePainting.ByteCount(width, height)));
             KeepUnderCap(path);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (FileSystemReason.IsFileSystemFailure(e))
         {
             if (!writeWarned) Log.Warning($"Sprite cache: cannot write {path}: {e.Message}");
             writeWarned = true;

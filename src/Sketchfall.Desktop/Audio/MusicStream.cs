@@ -1,5 +1,6 @@
 using Sketchfall.Platform.Audio;
 using Sketchfall.Platform.Logging;
+using Sketchfall.Platform.Storage;
 
 namespace Sketchfall.Desktop.Audio;
 
@@ -61,7 +62,7 @@ public sealed class MusicStream : IDisposable
             if (read < into.Length) Fail(current, $"it ends {current.PcmBytes - offset - read} bytes early");
             return read;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (FileSystemReason.IsFileSystemFailure(e))
         {
             Fail(current, e.Message);
             return 0;
