@@ -49,7 +49,7 @@ internal sealed class LevelSpace
             .Select(c => new Cake(c.GameObject.Name, c.Bounds.Center, c.Bounds.Width / 2))
             .ToList();
         var colliders = objects.Where(o => o.ActiveInHierarchy).SelectMany(o => o.GetComponents<Collider2D>()).Where(c => c.Enabled).ToList();
-        return new LevelSpace(hint.Positions.Select(p => new Vector2(p.X, p.Y)).ToList(), cakes, trigger.Bounds.Center, colliders);
+        return new LevelSpace(hint.FlatPositions(), cakes, trigger.Bounds.Center, colliders);
     }
 
     /// <summary>Room between the segment a–b and the nearest collider of the level (the cat's included).</summary>
