@@ -4,6 +4,7 @@ using Sketchfall.Monetisation;
 using Sketchfall.Play;
 using Sketchfall.Platform;
 using Sketchfall.Platform.Analytics;
+using Sketchfall.Platform.Input;
 using Sketchfall.Platform.Logging;
 using Sketchfall.Platform.Storage;
 using Sketchfall.Progress;
@@ -49,6 +50,15 @@ internal sealed class TestGame : IDisposable
     public GameController Controller => GameController.Instance;
 
     public void Step(int frames = 1) => Engine.Step(frames);
+
+    /// <summary>A key pressed for one frame and let go the next.</summary>
+    public void PressKey(KeyCode key)
+    {
+        Engine.Input.SetKeyHeld(key, true);
+        Step();
+        Engine.Input.SetKeyHeld(key, false);
+        Step();
+    }
 
     /// <summary>Steps until the condition holds; fails the test when it does not within the limit.</summary>
     public int StepUntil(Func<bool> condition, int maxFrames = 600)

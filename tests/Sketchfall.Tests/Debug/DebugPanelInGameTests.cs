@@ -47,16 +47,16 @@ public sealed class DebugPanelInGameTests : IDisposable
         PressF1(game);
         Assert.True(DebugPanel.IsOpen);
 
-        Press(game, KeyCode.Escape);
+        game.PressKey(KeyCode.Escape);
         Assert.False(DebugPanel.IsOpen);
         Assert.True(UIManager.Instance.hintUI.IsShown);
         Assert.Equal(GameController.State.PlayNow, game.Controller.CurrentState);
 
         // With the panel gone, Esc is the game's again: the popup closes, then the level is left for the title.
-        Press(game, KeyCode.Escape);
+        game.PressKey(KeyCode.Escape);
         Assert.False(UIManager.Instance.hintUI.IsShown);
         Assert.Equal(GameController.State.PlayNow, game.Controller.CurrentState);
-        Press(game, KeyCode.Escape);
+        game.PressKey(KeyCode.Escape);
         game.Step(2);
         Assert.Equal(GameController.State.MainMenu, game.Controller.CurrentState);
     }
@@ -76,15 +76,7 @@ public sealed class DebugPanelInGameTests : IDisposable
         if (DebugPanel.IsOpen) DebugPanel.Toggle();
     }
 
-    private static void PressF1(TestGame game) => Press(game, KeyCode.F1);
-
-    private static void Press(TestGame game, KeyCode key)
-    {
-        game.Engine.Input.SetKeyHeld(key, true);
-        game.Step();
-        game.Engine.Input.SetKeyHeld(key, false);
-        game.Step();
-    }
+    private static void PressF1(TestGame game) => game.PressKey(KeyCode.F1);
 
     private static Vector2 Button(TestGame game, string label) =>
         game.App.DebugPanel!.Items(game.Engine.Input.ScreenWidth, game.Engine.Input.ScreenHeight)

@@ -35,7 +35,7 @@ public sealed class KeyboardShortcutsTests
         using var game = new TestGame().BootToPlay();
         Reach(game, setup);
 
-        Press(game, key);
+        game.PressKey(key);
         // Long enough for a level to load; a key that must do nothing has had its chance too.
         game.Step(60);
 
@@ -48,7 +48,7 @@ public sealed class KeyboardShortcutsTests
         using var game = new TestGame().BootToPlay();
         Reach(game, Setup.HintPopup);
 
-        Press(game, KeyCode.Escape);
+        game.PressKey(KeyCode.Escape);
 
         Assert.False(UIManager.Instance.hintUI.IsShown);
         Assert.Equal(State.PlayNow, game.Controller.CurrentState);
@@ -61,7 +61,7 @@ public sealed class KeyboardShortcutsTests
         using var game = new TestGame().BootToPlay();
         Reach(game, Setup.LevelComplete);
 
-        Press(game, KeyCode.Return);
+        game.PressKey(KeyCode.Return);
         game.StepUntil(() => game.Controller.CurrentState == State.PlayNow, 120);
 
         Assert.Equal(1, GameData.Instance.CurrentLevelId);
@@ -75,17 +75,17 @@ public sealed class KeyboardShortcutsTests
         var restarts = 0;
         game.Controller.LevelRestartEvent += () => restarts++;
 
-        Press(game, KeyCode.R);
+        game.PressKey(KeyCode.R);
         Assert.Equal(1, restarts);
 
         Reach(game, Setup.HintPopup);
-        Press(game, KeyCode.R);
+        game.PressKey(KeyCode.R);
         Assert.Equal(1, restarts);
-        Press(game, KeyCode.Escape);
+        game.PressKey(KeyCode.Escape);
 
         // The HUD's restart is switched off after the last cake; the key follows the button.
         UIManager.Instance.playMenuUI.DeactivateRestartButton();
-        Press(game, KeyCode.R);
+        game.PressKey(KeyCode.R);
         Assert.Equal(1, restarts);
     }
 
@@ -96,7 +96,7 @@ public sealed class KeyboardShortcutsTests
         var hudSound = UIManager.Instance.playMenuUI.rootView.GetComponentInChildren<SoundButtonUI>()!;
         Assert.Equal(SoundButtonUI.OnSprite, hudSound.icon.Sprite);
 
-        Press(game, KeyCode.M);
+        game.PressKey(KeyCode.M);
         Assert.False(GameData.Instance.SoundEnabled);
         Assert.Equal(SoundButtonUI.OffSprite, hudSound.icon.Sprite);
 
@@ -106,8 +106,8 @@ public sealed class KeyboardShortcutsTests
         Assert.Equal(SoundButtonUI.OnSprite, hudSound.icon.Sprite);
 
         // The title has its own, showing the same switch.
-        Press(game, KeyCode.M);
-        Press(game, KeyCode.Escape);
+        game.PressKey(KeyCode.M);
+        game.PressKey(KeyCode.Escape);
         var titleSound = UIManager.Instance.mainMenuUI.rootView.GetComponentInChildren<SoundButtonUI>()!;
         Assert.Equal(State.MainMenu, game.Controller.CurrentState);
         Assert.Equal(SoundButtonUI.OffSprite, titleSound.icon.Sprite);
@@ -136,13 +136,5 @@ public sealed class KeyboardShortcutsTests
                 break;
         }
         game.Step(2);
-    }
-
-    private static void Press(TestGame game, KeyCode key)
-    {
-        game.Engine.Input.SetKeyHeld(key, true);
-        game.Step();
-        game.Engine.Input.SetKeyHeld(key, false);
-        game.Step();
     }
 }
